@@ -1,0 +1,245 @@
+using System;
+using System.Collections.Generic;
+
+namespace RamArena.Engine;
+
+public sealed partial class EngineRuntime
+{
+    /// <summary>Holds back Awake while a tree is built; the outermost scope wakes everything.</summary>
+    internal IDisposable DeferAwake()
+    {
+        deferDepth++;
+        return new AwakeScope(this);
+    }
+
+    private void EndDefer()
+    {
+        deferDepth--;
+        if (deferDepth > 0)
+        {
+            return;
+        }
+
+        // waking may build more trees; they wake in the same pass
+        for (var i = 0; i < deferredAwake.Count; i++)
+        {
+            Wake(deferredAwake[i]);
+        }
+
+        deferredAwake.Clear();
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        allComponents.Add(component);
+        if (component is Transform)
+        {
+            return;
+        }
+
+        if (deferDepth > 0)
+        {
+            deferredAwake.Add(component);
+            return;
+        }
+
+        Wake(component);
+    }
+
+    private void Wake(Component component)
+    {
+        if (component.Awoken || component.IsDestroyed || !component.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        component.Awoken = true;
+        try
+        {
+            component.RunAwake();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("Awake of " + component.GetType().Name + " failed: " + e);
+        }
+    }
+
+    internal void Register(Behaviour behaviour)
+    {
+        var hooks = behaviour.Hooks;
+        if ((hooks & HookSet.FixedUpdate) != 0) fixedUpdates.Add(behaviour);
+        if ((hooks & HookSet.Update) != 0) updates.Add(behaviour);
+        if ((hooks & HookSet.LateUpdate) != 0) lateUpdates.Add(behaviour);
+        if ((hooks & HookSet.Focus) != 0) focusListeners.Add(behaviour);
+        if ((hooks & HookSet.Quit) != 0) quitListeners.Add(behaviour);
+        pendingStarts.Add(behaviour);
+    }
+
+    internal void Unregister(Behaviour behaviour)
+    {
+        listsDirty = true;
+        Coroutines.StopAll(behaviour);
+    }
+
+    internal void ActivateTree(GameObject gameObject)
+    {
+        if (!gameObject.ActiveSelf)
+        {
+            return;
+        }
+
+        foreach (var c in gameObject.Components)
+        {
+            if (!c.Awoken && deferDepth == 0)
+            {
+                Wake(c);
+            }
+            else if (c is Behaviour b && b.Awoken && b.IsActiveAndEnabled)
+            {
+                b.NotifyEnable();
+                if (!b.Started && !pendingStarts.Contains(b))
+                {
+                    pendingStarts.Add(b);
+                }
+            }
+        }
+
+        foreach (var child in gameObject.Transform.Children)
+        {
+            ActivateTree(child.GameObject);
+        }
+    }
+
+    internal void DeactivateTree(GameObject gameObject)
+    {
+        foreach (var c in gameObject.Components)
+        {
+            if (c is Behaviour b && b.Awoken)
+            {
+                b.NotifyDisable();
+            }
+        }
+
+        foreach (var child in gameObject.Transform.Children)
+        {
+            DeactivateTree(child.GameObject);
+        }
+    }
+
+    internal void QueueDestroy(GameObject gameObject)
+    {
+        if (!gameObject.DestroyQueued)
+        {
+            gameObject.DestroyQueued = true;
+            destroyQueue.Add(gameObject);
+        }
+    }
+
+    internal void QueueDestroy(Component component) => componentDestroyQueue.Add(component);
+
+    private void FlushDestroyed()
+    {
+        while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
+        {
+            var objects = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var o in objects)
+            {
+                DestroyNow(o);
+            }
+
+            var comps = componentDestroyQueue.ToArray();
+            componentDestroyQueue.Clear();
+            foreach (var c in comps)
+            {
+                DestroyComponentNow(c);
+            }
+        }
+    }
+
+    internal void DestroyNow(GameObject gameObject)
+    {
+        if (gameObject.IsDestroyed)
+        {
+            return;
+        }
+
+        // children first, like unloading a tree from the leaves
+        foreach (var child in new List<Transform>(gameObject.Transform.Children))
+        {
+            DestroyNow(child.GameObject);
+        }
+
+        foreach (var c in gameObject.Components)
+        {
+            try
+            {
+                c.RunDestroy();
+            }
+            catch (Exception e)
+            {
+                Debug.LogError("OnDestroy of " + c.GetType().Name + " failed: " + e);
+            }
+        }
+
+        Tweens.KillObject(gameObject);
+        gameObject.MarkDestroyed();
+        if (gameObject.Transform.Parent == null)
+        {
+            gameObject.Scene.RemoveRoot(gameObject);
+        }
+
+        gameObject.Transform.DetachFromParentForDestroy();
+        allComponents.RemoveAll(c => c.IsDestroyed);
+    }
+
+    private void DestroyComponentNow(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+
+        component.RunDestroy();
+        component.IsDestroyed = true;
+        component.GameObject.RemoveComponent(component);
+        allComponents.Remove(component);
+    }
+
+    internal IEnumerable<T> FindAll<T>(bool includeInactive) where T : class
+    {
+        foreach (var c in allComponents.ToArray())
+        {
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy))
+            {
+                yield return t;
+            }
+        }
+    }
+
+    internal GameObject? FindByName(string name)
+    {
+        foreach (var c in allComponents.ToArray())
+        {
+            if (c is Transform t && !t.IsDestroyed && t.GameObject.Name == name && t.GameObject.ActiveInHierarchy)
+            {
+                return t.GameObject;
+            }
+        }
+
+        return null;
+    }
+
+    private sealed class AwakeScope : IDisposable
+    {
+        private EngineRuntime? runtime;
+
+        public AwakeScope(EngineRuntime runtime) => this.runtime = runtime;
+
+        public void Dispose()
+        {
+            runtime?.EndDefer();
+            runtime = null;
+        }
+    }
+}

@@ -1,0 +1,131 @@
+using System;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace RamArena.Engine.Hosting;
+
+/// <summary>
+/// The frame loop without a window: a fixed frame time, scripted pointer and keys. Every host
+/// has its own runtime, so each starts with fresh singletons. Screen positions are pixels of a
+/// virtual screen (720 x 1280 unless told otherwise), origin lower-left.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    /// <summary>Makes a host with its own runtime; the data folder defaults to a fresh temp folder.</summary>
+    public HeadlessHost(int seed = 12345, string? dataPath = null, float frameTime = 1f / 60f, int width = 720, int height = 1280)
+    {
+        DataPath = dataPath ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "ramarena-test-" + Guid.NewGuid().ToString("N"));
+        OwnsDataPath = dataPath == null;
+        Runtime = new EngineRuntime(seed, DataPath);
+        Runtime.Log.ToConsole = false;
+        Runtime.App.UrlOpener = static _ => { };
+        Runtime.Input.ScreenWidth = width;
+        Runtime.Input.ScreenHeight = height;
+        FrameTime = frameTime;
+    }
+
+    /// <summary>The host's runtime.</summary>
+    public EngineRuntime Runtime { get; }
+
+    /// <summary>Seconds per frame.</summary>
+    public float FrameTime { get; }
+
+    /// <summary>The data folder (save, log).</summary>
+    public string DataPath { get; }
+
+    private bool OwnsDataPath { get; }
+
+    /// <summary>Called at the drawing step of each frame when set (offscreen drawing).</summary>
+    public Action? Draw { get; set; }
+
+    /// <summary>Starts a game: registers it and loads its first scene.</summary>
+    public HeadlessHost Start(IGameSetup game)
+    {
+        Runtime.MakeCurrent();
+        game.Register(Runtime);
+        Runtime.Scenes.LoadSceneNow(game.FirstScene);
+        return this;
+    }
+
+    /// <summary>Runs whole frames.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Runtime.RunFrame(FrameTime, Draw);
+        }
+    }
+
+    /// <summary>Runs frames until at least the given simulated real seconds have passed.</summary>
+    public void RunFor(float seconds)
+    {
+        var end = Runtime.Clock.RealtimeAsDouble + seconds - 1e-9;
+        while (Runtime.Clock.RealtimeAsDouble < end)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds; throws when it has not within maxSeconds.</summary>
+    public float RunUntil(Func<bool> condition, float maxSeconds, string? what = null)
+    {
+        var start = Runtime.Clock.RealtimeAsDouble;
+        while (!condition())
+        {
+            if (Runtime.Clock.RealtimeAsDouble - start > maxSeconds)
+            {
+                throw new TimeoutException("timed out after " + maxSeconds + " s waiting for " + (what ?? "a condition"));
+            }
+
+            Step();
+        }
+
+        return (float)(Runtime.Clock.RealtimeAsDouble - start);
+    }
+
+    /// <summary>Moves the pointer (screen pixels, origin lower-left).</summary>
+    public void PointerMove(float x, float y) => Runtime.Input.SetPointer(new Vector2(x, y));
+
+    /// <summary>Presses the first finger at a point; it stays down until released.</summary>
+    public void PointerDown(float x, float y)
+    {
+        PointerMove(x, y);
+        Runtime.Input.SetPointerButton(true);
+    }
+
+    /// <summary>Lifts the first finger.</summary>
+    public void PointerUp() => Runtime.Input.SetPointerButton(false);
+
+    /// <summary>Presses, runs a frame, releases and runs a frame: one tap.</summary>
+    public void Tap(float x, float y)
+    {
+        PointerDown(x, y);
+        Step();
+        PointerUp();
+        Step();
+    }
+
+    /// <summary>Holds or releases a key.</summary>
+    public void Key(Keys key, bool down) => Runtime.Input.SetKey(key, down);
+
+    /// <summary>Window focus lost or regained.</summary>
+    public void Focus(bool focus) => Runtime.QueueFocus(focus);
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        Runtime.MakeCurrent();
+        Runtime.NotifyQuit();
+        Runtime.Dispose();
+        if (OwnsDataPath)
+        {
+            try
+            {
+                System.IO.Directory.Delete(DataPath, true);
+            }
+            catch (System.IO.IOException)
+            {
+            }
+        }
+    }
+}
