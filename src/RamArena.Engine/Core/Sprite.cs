@@ -1,0 +1,77 @@
+using System;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace RamArena.Engine;
+
+/// <summary>
+/// A picture held as pixels in memory, so it can be made and measured without a graphics
+/// device; the texture is uploaded on first draw. A border makes it nine-sliced.
+/// </summary>
+public sealed class Sprite
+{
+    private Texture2D? texture;
+
+    /// <summary>A sprite from straight (not premultiplied) pixels, row 0 at the top.</summary>
+    public Sprite(string name, int width, int height, Color[] pixels, float pixelsPerUnit = 100f)
+    {
+        if (pixels.Length != width * height)
+        {
+            throw new ArgumentException("pixel count does not match the size");
+        }
+
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = pixels;
+        PixelsPerUnit = pixelsPerUnit;
+    }
+
+    /// <summary>The key or file name.</summary>
+    public string Name { get; }
+
+    /// <summary>Width in pixels.</summary>
+    public int Width { get; }
+
+    /// <summary>Height in pixels.</summary>
+    public int Height { get; }
+
+    /// <summary>The pixels, row 0 at the top.</summary>
+    public Color[] Pixels { get; }
+
+    /// <summary>Pixels per world unit, for sprites drawn in the world.</summary>
+    public float PixelsPerUnit { get; }
+
+    /// <summary>Nine-slice border in pixels: left, bottom, right, top.</summary>
+    public Vector4 Border { get; set; }
+
+    /// <summary>The size in pixels.</summary>
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>The texture on a device, uploaded once (premultiplied for alpha blending).</summary>
+    public Texture2D GetTexture(GraphicsDevice device)
+    {
+        if (texture == null || texture.IsDisposed || texture.GraphicsDevice != device)
+        {
+            texture = new Texture2D(device, Width, Height);
+            var premultiplied = new Color[Pixels.Length];
+            for (var i = 0; i < Pixels.Length; i++)
+            {
+                var p = Pixels[i];
+                premultiplied[i] = new Color((byte)(p.R * p.A / 255), (byte)(p.G * p.A / 255), (byte)(p.B * p.A / 255), p.A);
+            }
+
+            texture.SetData(premultiplied);
+        }
+
+        return texture;
+    }
+
+    /// <summary>A sprite of one colour.</summary>
+    public static Sprite Solid(string name, int width, int height, Color color)
+    {
+        var pixels = new Color[width * height];
+        Array.Fill(pixels, color);
+        return new Sprite(name, width, height, pixels);
+    }
+}
