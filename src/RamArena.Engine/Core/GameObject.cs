@@ -46,7 +46,8 @@ public sealed class GameObject
     /// <summary>The scene that owns this object.</summary>
     public Scene Scene { get; internal set; }
 
-    internal EngineRuntime Runtime { get; }
+    /// <summary>The runtime the object lives in.</summary>
+    public EngineRuntime Runtime { get; }
 
     /// <summary>True once destroyed.</summary>
     public bool IsDestroyed { get; private set; }

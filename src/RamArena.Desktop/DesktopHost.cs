@@ -1,0 +1,185 @@
+using System;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using RamArena.Engine;
+using RamArena.Engine.Hosting;
+using RamArena.Engine.Rendering;
+
+namespace RamArena.Desktop;
+
+/// <summary>
+/// The desktop window: portrait, resizable, letterboxed, 60 frames per second. The game draws
+/// into a portrait render target at the letterbox size; the window shows it centred on black.
+/// </summary>
+public sealed class DesktopHost : Microsoft.Xna.Framework.Game
+{
+    private const float Aspect = 720f / 1280f;
+
+    private readonly GraphicsDeviceManager graphics;
+    private readonly IGameSetup setup;
+    private readonly EngineRuntime runtime;
+    private RenderTarget2D? target;
+    private SpriteBatch? batch;
+    private Rectangle letterbox;
+    private bool quitNotified;
+
+    public DesktopHost(IGameSetup setup, int seed)
+    {
+        this.setup = setup;
+        runtime = new EngineRuntime(seed);
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = 540,
+            PreferredBackBufferHeight = 960,
+            SynchronizeWithVerticalRetrace = true,
+        };
+        Window.AllowUserResizing = true;
+        Window.Title = "RamArena";
+        IsMouseVisible = true;
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        Activated += (_, _) => runtime.QueueFocus(true);
+        Deactivated += (_, _) => runtime.QueueFocus(false);
+        Exiting += (_, _) => NotifyQuit();
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        runtime.MakeCurrent();
+        batch = new SpriteBatch(GraphicsDevice);
+        UpdateLetterbox();
+        setup.Register(runtime);
+        runtime.Scenes.LoadSceneNow(setup.FirstScene);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        runtime.MakeCurrent();
+        var rate = Math.Max(1, runtime.App.TargetFrameRate);
+        var wanted = TimeSpan.FromSeconds(1.0 / rate);
+        if (TargetElapsedTime != wanted)
+        {
+            TargetElapsedTime = wanted;
+        }
+
+        UpdateLetterbox();
+        ReadInput();
+        runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds, DrawGame);
+        if (runtime.App.QuitRequested)
+        {
+            Exit();
+        }
+
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Clear(Color.Black);
+        if (target != null && batch != null)
+        {
+            batch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp);
+            batch.Draw(target, letterbox, Color.White);
+            batch.End();
+        }
+
+        base.Draw(gameTime);
+    }
+
+    private void DrawGame()
+    {
+        if (target == null || target.Width != letterbox.Width || target.Height != letterbox.Height)
+        {
+            target?.Dispose();
+            target = new RenderTarget2D(GraphicsDevice, letterbox.Width, letterbox.Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8);
+        }
+
+        GraphicsDevice.SetRenderTarget(target);
+        FrameRenderer.Draw(GraphicsDevice, runtime);
+        GraphicsDevice.SetRenderTarget(null);
+    }
+
+    private void UpdateLetterbox()
+    {
+        var w = Math.Max(1, GraphicsDevice.PresentationParameters.BackBufferWidth);
+        var h = Math.Max(1, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        int gw;
+        int gh;
+        if ((float)w / h > Aspect)
+        {
+            gh = h;
+            gw = Math.Max(1, (int)Math.Round(h * Aspect));
+        }
+        else
+        {
+            gw = w;
+            gh = Math.Max(1, (int)Math.Round(w / Aspect));
+        }
+
+        letterbox = new Rectangle((w - gw) / 2, (h - gh) / 2, gw, gh);
+        runtime.Input.ScreenWidth = gw;
+        runtime.Input.ScreenHeight = gh;
+    }
+
+    private void ReadInput()
+    {
+        var input = runtime.Input;
+        if (IsActive)
+        {
+            var mouse = Mouse.GetState();
+            // window pixels (top-left origin) to game pixels (lower-left origin)
+            var x = mouse.X - letterbox.X;
+            var y = letterbox.Height - (mouse.Y - letterbox.Y);
+            input.SetPointer(new Vector2(x, y));
+            input.SetPointerButton(mouse.LeftButton == ButtonState.Pressed);
+            input.AddScroll(mouse.ScrollWheelValue / 120f - lastWheel);
+            lastWheel = mouse.ScrollWheelValue / 120f;
+        }
+        else
+        {
+            input.SetPointerButton(false);
+        }
+
+        var keys = Keyboard.GetState();
+        foreach (var key in WatchedKeys)
+        {
+            input.SetKey(key, IsActive && keys.IsKeyDown(key));
+        }
+    }
+
+    private float lastWheel;
+
+    private static readonly Keys[] WatchedKeys =
+    {
+        Keys.Left, Keys.Right, Keys.Up, Keys.Down, Keys.A, Keys.D, Keys.W, Keys.S,
+        Keys.Space, Keys.Enter, Keys.Escape, Keys.P, Keys.F12,
+    };
+
+    private void NotifyQuit()
+    {
+        if (quitNotified)
+        {
+            return;
+        }
+
+        quitNotified = true;
+        runtime.MakeCurrent();
+        runtime.NotifyQuit();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            NotifyQuit();
+            target?.Dispose();
+            batch?.Dispose();
+            runtime.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+}

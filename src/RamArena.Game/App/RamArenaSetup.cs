@@ -1,0 +1,30 @@
+using System.IO;
+using RamArena.Engine;
+using RamArena.Engine.Hosting;
+using RamArena.Game.Garage;
+using RamArena.Game.MiniGames;
+using RamArena.Game.Stage;
+
+namespace RamArena.Game.App;
+
+/// <summary>Registers the game's seven scenes and its resources on a host.</summary>
+public sealed class RamArenaSetup : IGameSetup
+{
+    public string FirstScene => SceneNames.Intro;
+
+    public void Register(EngineRuntime runtime)
+    {
+        var resources = runtime.Resources;
+        resources.RegisterAsset(TextDataManager.TextsKey, () => File.ReadAllText(AssetPaths.Get("texts/Texts.csv")));
+        UiSprites.Register(resources);
+
+        var scenes = runtime.Scenes;
+        scenes.Register(SceneNames.Intro, IntroSceneBuilder.Build);
+        scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
+        scenes.Register(SceneNames.CarSetting, CarSettingStandIn.Build);
+        scenes.Register(SceneNames.Game, GameSceneStandIn.Build);
+        scenes.Register(SceneNames.MiniGameRace, _ => MiniGameStandIn.Build("RACE", "First to the flag wins"));
+        scenes.Register(SceneNames.MiniGameChoice, _ => MiniGameStandIn.Build("BET RACE", "Back the winner"));
+        scenes.Register(SceneNames.MiniGameSurvivor, _ => MiniGameStandIn.Build("SURVIVOR", "Last car standing"));
+    }
+}

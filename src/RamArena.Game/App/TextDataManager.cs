@@ -1,0 +1,88 @@
+using System.Collections.Generic;
+using FontStashSharp;
+using RamArena.Engine;
+using RamArena.Engine.UI;
+
+namespace RamArena.Game.App;
+
+/// <summary>The text table by key, with the font and line spacing of the selected language.</summary>
+public sealed class TextDataManager : Singleton<TextDataManager>
+{
+    /// <summary>The resource key of the comma-separated text table.</summary>
+    public const string TextsKey = "Texts";
+
+    public Dictionary<string, string[]> textDatas = new();
+    public TextState state = TextState.TEXT_ENGLISH;
+    public List<FontSystem> listFonts = new();
+    public List<FontSystem> listFontRenderQueues = new();
+    public List<float> listLineSize = new() { 1.0f, 1.12f };
+    public FontSystem? selectFont;
+
+    protected override bool KeepAcrossScenes => true;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        // one font covers Latin and Hangul, so both languages share it
+        listFonts = new List<FontSystem> { FontLibrary.Default, FontLibrary.Default };
+        listFontRenderQueues = new List<FontSystem> { FontLibrary.Default, FontLibrary.Default };
+    }
+
+    public void Parse()
+    {
+        textDatas = new Dictionary<string, string[]>();
+        var source = Resources.Load<string>(TextsKey);
+        if (source == null)
+        {
+            Debug.LogWarning("the text table is missing");
+            return;
+        }
+
+        foreach (var row in TextTable.ParseRows(source))
+        {
+            textDatas[row[0]] = row;
+        }
+    }
+
+    public void changeTextState(TextState s)
+    {
+        state = s == TextState.TEXT_TAG ? TextState.TEXT_ENGLISH : s;
+        selectFont = listFonts[(int)state - 1];
+    }
+
+    public string getText(string tag) => getText(tag, (int)state);
+
+    public string getText(string tag, int index)
+    {
+        if (!textDatas.TryGetValue(tag, out var row) || index < 0 || index >= row.Length)
+        {
+            return string.Empty;
+        }
+
+        return row[index];
+    }
+
+    public FontSystem getSelectFont() => selectFont ??= listFonts[(int)state - 1];
+
+    public FontSystem getSelectFontRenderQueue() => listFontRenderQueues[(int)state - 1];
+
+    public FontSystem getSelectFont(int index) => listFonts[index];
+
+    public float getTextLineSize() => listLineSize[(int)state - 1];
+
+    public float getTextLineSize(int index) => listLineSize[index];
+
+    /// <summary>Sets a label to a table text with the selected language's font and spacing.</summary>
+    public void apply(Text label, string tag)
+    {
+        label.Value = getText(tag);
+        applyFont(label);
+    }
+
+    /// <summary>Gives a label the selected language's font and line spacing.</summary>
+    public void applyFont(Text label)
+    {
+        label.Font = getSelectFont();
+        label.LineSpacing = getTextLineSize();
+    }
+}

@@ -1,0 +1,31 @@
+using RamArena.Engine;
+using RamArena.Game.App;
+
+namespace RamArena.Game.Garage;
+
+/// <summary>The garage until it is built: start a run of world 1, or open a mini-game.</summary>
+public sealed class CarSettingStandIn : Behaviour
+{
+    public void startRun()
+    {
+        var scenes = SceneChangeManager.Instance!;
+        scenes.WorldIndex = 1;
+        scenes.StageIndex = 1;
+        scenes.sceneChangeGame();
+    }
+
+    public void openMiniGame(int index) => SceneChangeManager.Instance!.sceneChangeMiniGame(index);
+
+    public static void Build(Scene scene)
+    {
+        _ = scene;
+        var garage = new GameObject("CarSettingScene").AddComponent<CarSettingStandIn>();
+        StandInScreen.Build("GARAGE", "Pick a road", Palette.Yellow, new[]
+        {
+            new StandInScreen.Choice("START RUN", Palette.Orange, garage.startRun),
+            new StandInScreen.Choice("RACE", Palette.Teal, () => garage.openMiniGame(0)),
+            new StandInScreen.Choice("BET RACE", Palette.Teal, () => garage.openMiniGame(1)),
+            new StandInScreen.Choice("SURVIVOR", Palette.Teal, () => garage.openMiniGame(2)),
+        });
+    }
+}
