@@ -17,6 +17,7 @@ public sealed class GameObject
         Transform = rect ? new RectTransform(this) : new Transform(this);
         components.Add(Transform);
         Transform.Attach(this);
+        Runtime.OnComponentAdded(Transform);
         Scene = parent?.GameObject.Scene ?? Runtime.Scenes.SceneForNewObjects;
         if (parent != null)
         {

@@ -1,0 +1,47 @@
+using System;
+using RamArena.Engine;
+using RamArena.Engine.Hosting;
+using RamArena.Engine.UI;
+using RamArena.Game.App;
+
+namespace RamArena.Game.Tests.App;
+
+/// <summary>A headless host running the whole game from its first scene.</summary>
+internal sealed class GameHost : IDisposable
+{
+    public GameHost(int seed = 1)
+    {
+        Host = new HeadlessHost(seed);
+        Host.Start(new RamArenaSetup());
+    }
+
+    public HeadlessHost Host { get; }
+
+    public string ActiveScene => Host.Runtime.Scenes.Active.Name;
+
+    public float Now => (float)Host.Runtime.Clock.RealtimeAsDouble;
+
+    public void RunUntilScene(string name, float maxSeconds = 10f) =>
+        Host.RunUntil(() => ActiveScene == name, maxSeconds, "scene " + name);
+
+    /// <summary>Taps the centre of the button whose label reads the given text.</summary>
+    public void TapButton(string label)
+    {
+        foreach (var button in GameObject.FindObjectsOfType<Button>())
+        {
+            var text = button.GameObject.GetComponentInChildren<Text>();
+            if (text?.Value == label)
+            {
+                var centre = button.GameObject.RectTransform!.ScreenRect.Center;
+                var canvas = button.GameObject.GetComponentInParent<Canvas>()!;
+                var screen = canvas.CanvasToScreen(centre);
+                Host.Tap(screen.X, screen.Y);
+                return;
+            }
+        }
+
+        throw new InvalidOperationException("no button labelled " + label + " in " + ActiveScene);
+    }
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,76 @@
+using RamArena.Engine;
+using RamArena.Engine.Hosting;
+using RamArena.Game.App;
+using Xunit;
+
+namespace RamArena.Game.Tests.App;
+
+public class SingletonTests
+{
+    private sealed class Probe : Singleton<Probe>
+    {
+    }
+
+    [Fact]
+    public void InstanceIsMadeOnceOnAnObjectNamedAfterTheType()
+    {
+        using var host = new HeadlessHost();
+        var first = Probe.Instance;
+        Assert.NotNull(first);
+        Assert.Same(first, Probe.Instance);
+        Assert.Equal(typeof(Probe).FullName, first!.GameObject.Name);
+    }
+
+    [Fact]
+    public void ASecondInstanceInTheSceneIsReportedAndTheFirstWins()
+    {
+        using var host = new HeadlessHost();
+        var a = new GameObject("a").AddComponent<Probe>();
+        _ = new GameObject("b").AddComponent<Probe>();
+        Assert.Same(a, Probe.Instance);
+        Assert.Equal("There is more than one Probe in the scene.", host.Runtime.Log.LastLine);
+    }
+
+    [Fact]
+    public void AfterQuittingInstanceReturnsNoneAndCreatesNothing()
+    {
+        using var host = new HeadlessHost();
+        _ = Probe.Instance;
+        host.Runtime.NotifyQuit();
+        var before = GameObject.FindObjectsOfType<Probe>().Count;
+        Assert.Null(Probe.Instance);
+        Assert.Null(SceneChangeManager.Instance);
+        Assert.Equal(before, GameObject.FindObjectsOfType<Probe>().Count);
+    }
+
+    [Fact]
+    public void EveryHostStartsWithFreshSingletons()
+    {
+        SceneChangeManager first;
+        using (var host = new HeadlessHost())
+        {
+            first = SceneChangeManager.Instance!;
+            first.StageIndex = 7;
+        }
+
+        using var second = new HeadlessHost();
+        var fresh = SceneChangeManager.Instance!;
+        Assert.NotSame(first, fresh);
+        Assert.Equal(0, fresh.StageIndex);
+        Assert.Equal(1, fresh.WorldIndex);
+    }
+
+    [Fact]
+    public void ASceneBoundManagerIsRemadeAfterItsSceneGoes()
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Scenes.Register("A", _ => { });
+        host.Runtime.Scenes.Register("B", _ => { });
+        host.Runtime.Scenes.LoadSceneNow("A");
+        var first = Probe.Instance!;
+        host.Runtime.Scenes.LoadSceneNow("B");
+        var second = Probe.Instance!;
+        Assert.True(first.IsDestroyed);
+        Assert.NotSame(first, second);
+    }
+}
