@@ -9,7 +9,7 @@ namespace RamArena.Engine.Hosting;
 /// has its own runtime, so each starts with fresh singletons. Screen positions are pixels of a
 /// virtual screen (720 x 1280 unless told otherwise), origin lower-left.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed partial class HeadlessHost : IDisposable
 {
     /// <summary>Makes a host with its own runtime; the data folder defaults to a fresh temp folder.</summary>
     public HeadlessHost(int seed = 12345, string? dataPath = null, float frameTime = 1f / 60f, int width = 720, int height = 1280)

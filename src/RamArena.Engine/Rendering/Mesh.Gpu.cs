@@ -1,0 +1,143 @@
+using System;
+using System.Collections.Generic;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace RamArena.Engine.Rendering;
+
+public sealed partial class Mesh
+{
+    private Vector3[]? smoothNormals;
+    private int smoothVersion = -1;
+    private GpuCopy? gpu;
+
+    /// <summary>One normal per vertex averaged over every vertex at the same position, so an
+    /// expanded hull stays closed at flat-shaded corners.</summary>
+    internal Vector3[] SmoothNormals
+    {
+        get
+        {
+            if (smoothNormals != null && smoothVersion == Version)
+            {
+                return smoothNormals;
+            }
+
+            var sums = new Dictionary<(int, int, int), Vector3>();
+            var keys = new (int, int, int)[positions.Count];
+            for (var i = 0; i < positions.Count; i++)
+            {
+                var p = positions[i] * 10000f;
+                keys[i] = ((int)MathF.Round(p.X), (int)MathF.Round(p.Y), (int)MathF.Round(p.Z));
+                sums[keys[i]] = sums.GetValueOrDefault(keys[i]) + normals[i];
+            }
+
+            var result = new Vector3[positions.Count];
+            for (var i = 0; i < result.Length; i++)
+            {
+                var n = sums[keys[i]];
+                result[i] = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : normals[i];
+            }
+
+            smoothVersion = Version;
+            return smoothNormals = result;
+        }
+    }
+
+    /// <summary>The vertex and index buffers on a device, uploaded once per version.</summary>
+    internal GpuCopy GetGpu(GraphicsDevice device)
+    {
+        if (gpu == null || gpu.Device != device || gpu.Version != Version || gpu.Vertices.IsDisposed)
+        {
+            gpu?.Dispose();
+            gpu = new GpuCopy(device, this);
+        }
+
+        return gpu;
+    }
+
+    /// <summary>A mesh's buffers on one device, with its outline hulls by width.</summary>
+    internal sealed class GpuCopy : IDisposable
+    {
+        private readonly Mesh mesh;
+        private readonly Dictionary<int, VertexBuffer> hulls = new();
+
+        public GpuCopy(GraphicsDevice device, Mesh mesh)
+        {
+            this.mesh = mesh;
+            Device = device;
+            Version = mesh.Version;
+            Vertices = Upload(device, mesh, 0f);
+            var large = mesh.VertexCount > ushort.MaxValue;
+            Indices = new IndexBuffer(device, large ? IndexElementSize.ThirtyTwoBits : IndexElementSize.SixteenBits, Math.Max(1, mesh.indices.Count), BufferUsage.WriteOnly);
+            if (mesh.indices.Count > 0)
+            {
+                if (large)
+                {
+                    Indices.SetData(mesh.indices.ToArray());
+                }
+                else
+                {
+                    var shorts = new ushort[mesh.indices.Count];
+                    for (var i = 0; i < shorts.Length; i++)
+                    {
+                        shorts[i] = (ushort)mesh.indices[i];
+                    }
+
+                    Indices.SetData(shorts);
+                }
+            }
+        }
+
+        public GraphicsDevice Device { get; }
+
+        public int Version { get; }
+
+        public VertexBuffer Vertices { get; }
+
+        public IndexBuffer Indices { get; }
+
+        /// <summary>The mesh pushed out along its smoothed normals by a width in its own units.</summary>
+        public VertexBuffer Hull(float width)
+        {
+            // PERF: widths are bucketed to a thousandth so a car keeps one hull while it scales a little
+            var key = (int)MathF.Round(width * 1000f);
+            if (!hulls.TryGetValue(key, out var hull) || hull.IsDisposed)
+            {
+                hull = Upload(Device, mesh, key / 1000f);
+                hulls[key] = hull;
+            }
+
+            return hull;
+        }
+
+        public void Dispose()
+        {
+            Vertices.Dispose();
+            Indices.Dispose();
+            foreach (var hull in hulls.Values)
+            {
+                hull.Dispose();
+            }
+        }
+
+        private static VertexBuffer Upload(GraphicsDevice device, Mesh mesh, float expand)
+        {
+            var data = new MeshVertex[Math.Max(1, mesh.VertexCount)];
+            var smooth = expand != 0f ? mesh.SmoothNormals : null;
+            for (var i = 0; i < mesh.VertexCount; i++)
+            {
+                var p = mesh.positions[i];
+                if (smooth != null)
+                {
+                    p += smooth[i] * expand;
+                }
+
+                data[i] = new MeshVertex(p, mesh.normals[i], mesh.colors[i], mesh.uvs[i]);
+            }
+
+            var buffer = new VertexBuffer(device, MeshVertex.Declaration, data.Length, BufferUsage.WriteOnly);
+            buffer.SetData(data);
+            return buffer;
+        }
+    }
+}
