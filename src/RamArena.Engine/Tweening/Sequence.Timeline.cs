@@ -32,7 +32,7 @@ public sealed partial class Sequence
             }
         }
 
-        SeekParts(eased * (double)DurationSeconds);
+        SeekParts(eased * (double)durationSeconds);
     }
 
     private void SeekParts(double local)
@@ -47,7 +47,7 @@ public sealed partial class Sequence
             for (var i = 0; i < cues.Count; i++)
             {
                 var at = cues[i].At;
-                if (lastLocal < at && at <= local)
+                if (lastLocal < at && at <= local + 1e-6)
                 {
                     cues[i].Callback();
                 }

@@ -22,7 +22,7 @@ public sealed partial class Sequence : Tween
     }
 
     /// <summary>Adds a tween at the end of the timeline.</summary>
-    public Sequence Append(Tween tween) => Place(DurationSeconds, tween);
+    public Sequence Append(Tween tween) => Place(durationSeconds, tween);
 
     /// <summary>Adds a tween that starts with the one added last.</summary>
     public Sequence Join(Tween tween) => Place(lastAppendAt, tween, keepAppendPoint: true);
@@ -33,8 +33,8 @@ public sealed partial class Sequence : Tween
     /// <summary>Adds empty time at the end.</summary>
     public Sequence AppendInterval(float seconds)
     {
-        lastAppendAt = DurationSeconds;
-        DurationSeconds += MathF.Max(0f, seconds);
+        lastAppendAt = durationSeconds;
+        durationSeconds += MathF.Max(0f, seconds);
         return this;
     }
 
@@ -53,12 +53,12 @@ public sealed partial class Sequence : Tween
         }
 
         lastAppendAt += shift;
-        DurationSeconds += shift;
+        durationSeconds += shift;
         return this;
     }
 
     /// <summary>Adds a call at the end of the timeline.</summary>
-    public Sequence AppendCallback(Action callback) => InsertCallback(DurationSeconds, callback);
+    public Sequence AppendCallback(Action callback) => InsertCallback(durationSeconds, callback);
 
     /// <summary>Adds a call at a time of the timeline.</summary>
     public Sequence InsertCallback(float atTime, Action callback)
@@ -66,7 +66,7 @@ public sealed partial class Sequence : Tween
         ThrowIfStarted();
         var at = MathF.Max(0f, atTime);
         cues.Add(new Cue(at, callback));
-        DurationSeconds = MathF.Max(DurationSeconds, at);
+        durationSeconds = MathF.Max(durationSeconds, at);
         return this;
     }
 
@@ -86,13 +86,13 @@ public sealed partial class Sequence : Tween
             lastAppendAt = at;
         }
 
-        DurationSeconds = (float)Math.Max(DurationSeconds, at + tween.Span);
+        durationSeconds = (float)Math.Max(durationSeconds, at + tween.Span);
         return this;
     }
 
     private void ThrowIfStarted()
     {
-        if (Started)
+        if (started)
         {
             throw new InvalidOperationException("a sequence cannot change once it runs");
         }

@@ -19,7 +19,7 @@ public abstract partial class Tween
             }
         }
 
-        IsActive = false;
+        alive = false;
         OnKilled();
         KillCallback?.Invoke();
     }
@@ -41,31 +41,31 @@ public abstract partial class Tween
         if (Loops < 0)
         {
             // an endless tween has no end: finish the loop it is in and stop there
-            Loops = (int)System.Math.Min(int.MaxValue, LoopsDone(Position) + 1);
+            Loops = (int)System.Math.Min(int.MaxValue, LoopsDone(position) + 1);
         }
 
-        Backwards = false;
+        backwards = false;
         MoveTo(FullDuration);
     }
 
     /// <summary>Holds the tween where it is.</summary>
-    public void Pause() => Playing = false;
+    public void Pause() => playing = false;
 
     /// <summary>Resumes in the current direction.</summary>
-    public void Play() => Playing = IsActive;
+    public void Play() => playing = IsActive;
 
     /// <summary>Plays towards the end.</summary>
     public void PlayForward()
     {
-        Backwards = false;
-        Playing = IsActive;
+        backwards = false;
+        playing = IsActive;
     }
 
     /// <summary>Plays from the current point back to the start and stops there, exactly at the start value.</summary>
     public void PlayBackwards()
     {
-        Backwards = true;
-        Playing = IsActive;
+        backwards = true;
+        playing = IsActive;
     }
 
     /// <summary>Goes back to the start (delay included) and plays forward again.</summary>
@@ -77,8 +77,8 @@ public abstract partial class Tween
         }
 
         Rewind();
-        Backwards = false;
-        Playing = true;
+        backwards = false;
+        playing = true;
     }
 
     /// <summary>Goes back to the start, delay included, and pauses.</summary>
@@ -89,14 +89,14 @@ public abstract partial class Tween
             return;
         }
 
-        if (Started)
+        if (started)
         {
             MoveTo(0);
         }
 
         IsComplete = false;
-        DelayElapsed = 0;
-        Playing = false;
+        delayElapsed = 0;
+        playing = false;
     }
 
     /// <summary>Jumps to a time (seconds after the delay, across loops), firing the callbacks on the way.</summary>
@@ -117,7 +117,7 @@ public abstract partial class Tween
     /// <summary>Marks the tween dead without any callback (its target went away).</summary>
     internal void KillSilently()
     {
-        IsActive = false;
+        alive = false;
         OnKilled();
     }
 
@@ -127,8 +127,8 @@ public abstract partial class Tween
 
     private void StartIfWaiting()
     {
-        DelayElapsed = Delay;
-        if (!Started)
+        delayElapsed = Delay;
+        if (!started)
         {
             Begin();
         }

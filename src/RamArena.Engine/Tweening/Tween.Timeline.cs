@@ -10,7 +10,7 @@ public abstract partial class Tween
     /// <summary>One frame of a tween that runs on its own.</summary>
     internal void Tick(float delta)
     {
-        if (!Playing)
+        if (!playing)
         {
             return;
         }
@@ -21,19 +21,19 @@ public abstract partial class Tween
             return;
         }
 
-        if (!Backwards && DelayElapsed < Delay)
+        if (!backwards && delayElapsed < Delay)
         {
-            DelayElapsed += delta;
-            if (DelayElapsed + Epsilon < Delay)
+            delayElapsed += delta;
+            if (delayElapsed + Epsilon < Delay)
             {
                 return;
             }
 
-            delta = (float)Math.Max(0.0, DelayElapsed - Delay);
-            DelayElapsed = Delay;
+            delta = (float)Math.Max(0.0, delayElapsed - Delay);
+            delayElapsed = Delay;
         }
 
-        if (!Started)
+        if (!started)
         {
             Begin();
             if (!IsActive)
@@ -42,11 +42,11 @@ public abstract partial class Tween
             }
         }
 
-        MoveTo(Backwards ? Position - delta : Position + delta);
-        if (Backwards && Position <= 0.0)
+        MoveTo(backwards ? position - delta : position + delta);
+        if (backwards && position <= 0.0)
         {
             // back at the start: stop there, like a rewind
-            Playing = false;
+            playing = false;
         }
     }
 
@@ -65,7 +65,7 @@ public abstract partial class Tween
         }
 
         var inner = local - Delay;
-        if (!Started)
+        if (!started)
         {
             if (inner < -Epsilon)
             {
@@ -84,7 +84,7 @@ public abstract partial class Tween
 
     private void Begin()
     {
-        Started = true;
+        started = true;
         Manager?.ReplaceOlder(this);
         Capture();
         StartCallback?.Invoke();
@@ -94,23 +94,23 @@ public abstract partial class Tween
     {
         var full = FullDuration;
         to = to >= full - Epsilon ? full : Math.Max(0.0, to);
-        var from = Position;
+        var from = position;
         var wasComplete = IsComplete;
         var steps = 0L;
-        if (to > from && DurationSeconds > 0f)
+        if (to > from && durationSeconds > 0f)
         {
             // show the end of every loop crossed, so sequences and incremental loops settle in order
             var fromLoop = LoopsDone(from);
             var toLoop = LoopsDone(to);
             for (var k = fromLoop; k < toLoop && IsActive; k++)
             {
-                Position = (k + 1) * (double)DurationSeconds;
+                position = (k + 1) * (double)durationSeconds;
                 Show((int)Math.Min(k, int.MaxValue), 1f);
             }
 
             steps = toLoop - fromLoop;
         }
-        else if (to >= from && DurationSeconds <= 0f && !wasComplete)
+        else if (to >= from && durationSeconds <= 0f && !wasComplete)
         {
             steps = 1;
         }
@@ -120,7 +120,7 @@ public abstract partial class Tween
             return;
         }
 
-        Position = to;
+        position = to;
         IsComplete = to >= full;
         ShowPosition();
         UpdateCallback?.Invoke();
@@ -141,20 +141,20 @@ public abstract partial class Tween
 
     private long LoopsDone(double position)
     {
-        var loops = (long)Math.Floor((position / DurationSeconds) + Epsilon);
+        var loops = (long)Math.Floor((position / durationSeconds) + Epsilon);
         return Loops < 0 ? loops : Math.Min(loops, Loops);
     }
 
     private void ShowPosition()
     {
-        if (DurationSeconds <= 0f || Position >= FullDuration)
+        if (durationSeconds <= 0f || position >= FullDuration)
         {
             Show(Math.Max(0, Loops - 1), 1f);
             return;
         }
 
-        var loop = Math.Floor(Position / DurationSeconds);
-        var fraction = (float)((Position - (loop * DurationSeconds)) / DurationSeconds);
+        var loop = Math.Floor(position / durationSeconds);
+        var fraction = (float)((position - (loop * durationSeconds)) / durationSeconds);
         Show((int)Math.Min(loop, int.MaxValue), Math.Clamp(fraction, 0f, 1f));
     }
 

@@ -14,23 +14,23 @@ public abstract partial class Tween
 
     private protected Tween(float duration)
     {
-        DurationSeconds = MathF.Max(0f, duration);
+        durationSeconds = MathF.Max(0f, duration);
     }
 
     /// <summary>False once killed (or completed with auto-kill on).</summary>
-    public bool IsActive { get; private set; } = true;
+    public bool IsActive => alive;
 
     /// <summary>Active and neither paused nor rewound to its start.</summary>
-    public bool IsPlaying => IsActive && Playing;
+    public bool IsPlaying => IsActive && playing;
 
     /// <summary>True once the last loop has played to its end.</summary>
     public bool IsComplete { get; private set; }
 
     /// <summary>Length of one loop in seconds, delay excluded (a sequence: its whole timeline).</summary>
-    public float Duration => DurationSeconds;
+    public float Duration => durationSeconds;
 
     /// <summary>Seconds played since the delay, across loops.</summary>
-    public float Elapsed => (float)Position;
+    public float Elapsed => (float)position;
 
     /// <summary>The object the tween animates (a transform, a widget) or any object it was bound to.</summary>
     public object? Target => target;
@@ -76,22 +76,19 @@ public abstract partial class Tween
 
     internal GameObject? TargetObject => targetObject;
 
-    private protected float DurationSeconds { get; set; }
+    // PERF: plain fields for the state read every frame, so unoptimised builds stay quick too
+    private protected float durationSeconds;
+    private bool alive = true;
+    private protected bool started;
+    private protected double position;
+    private bool playing = true;
+    private bool backwards;
+    private double delayElapsed;
 
-    private protected bool Started { get; private set; }
-
-    private protected double Position { get; private set; }
-
-    private bool Playing { get; set; } = true;
-
-    private bool Backwards { get; set; }
-
-    private double DelayElapsed { get; set; }
-
-    internal double FullDuration => Loops < 0 ? double.PositiveInfinity : (double)DurationSeconds * Loops;
+    internal double FullDuration => Loops < 0 ? double.PositiveInfinity : (double)durationSeconds * Loops;
 
     /// <summary>Delay plus every loop; an endless tween counts one loop (as a sequence part).</summary>
-    internal double Span => Delay + (DurationSeconds * (double)Math.Max(1, Loops));
+    internal double Span => Delay + (durationSeconds * (double)Math.Max(1, Loops));
 
     internal bool TargetIsDead => targetComponent != null ? !targetComponent.IsAlive : targetObject is { IsDestroyed: true };
 
