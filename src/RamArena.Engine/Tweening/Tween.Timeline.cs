@@ -78,6 +78,11 @@ public abstract partial class Tween
                 return;
             }
         }
+        else if (inner < 0 && position <= 0.0)
+        {
+            // not reached yet and already at its start: leave the value to the earlier parts
+            return;
+        }
 
         MoveTo(inner);
     }

@@ -76,6 +76,22 @@ public class SequenceTests
     }
 
     [Fact]
+    public void RestartLoopShowsTheEarlierPartNotTheStartOfALaterOne()
+    {
+        using var f = new TweenFixture();
+        var seq = Tweens.Sequence()
+            .Append(f.Transform.DOMoveX(10f, 0.5f).SetEase(Ease.Linear))
+            .Append(f.Transform.DOMoveX(20f, 0.5f).SetEase(Ease.Linear))
+            .SetLoops(2);
+
+        // one jump across the loop end: the second part must go back before the first moves on
+        seq.Goto(1.25f);
+        Assert.Equal(5f, f.X, 3);
+        f.Step(f.Frames(0.5f));
+        Assert.Equal(15f, f.X, 3);
+    }
+
+    [Fact]
     public void SequenceDiesWithItsTarget()
     {
         using var f = new TweenFixture();

@@ -24,9 +24,11 @@ public class TweenPlaybackTests
         using var f = new TweenFixture();
         var completed = 0;
         var tween = f.Transform.DOMove(TweenFixture.AtX(1f), 0.5f).OnComplete(() => completed++);
+        var kept = f.Transform.DOScale(2f, 0.5f).SetAutoKill(false).OnComplete(() => completed++);
         f.Step(120);
-        Assert.Equal(1, completed);
+        Assert.Equal(2, completed);
         Assert.False(tween.IsActive);
+        Assert.True(kept.IsActive && kept.IsComplete);
     }
 
     [Fact]
