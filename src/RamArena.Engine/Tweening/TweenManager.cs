@@ -1,9 +1,17 @@
+using System;
+using System.Collections.Generic;
+
 namespace RamArena.Engine.Tweening;
 
-/// <summary>Runs the tweens of one runtime (placeholder until the tween library lands).</summary>
+/// <summary>
+/// Runs the tweens of one runtime at frame step 5. Only tweens that run on their own are in the
+/// list; sequence parts are driven by their sequence. Dead tweens leave by compaction.
+/// </summary>
 public sealed class TweenManager
 {
     private readonly EngineRuntime runtime;
+    private readonly List<Tween> running = new();
+    private long nextOrder;
 
     internal TweenManager(EngineRuntime runtime)
     {
@@ -12,11 +20,151 @@ public sealed class TweenManager
 
     internal EngineRuntime Runtime => runtime;
 
-    internal void Advance(float scaledDelta, float unscaledDelta)
+    /// <summary>Tweens alive and running on their own (sequence parts not counted).</summary>
+    public int Count
     {
-        _ = scaledDelta;
-        _ = unscaledDelta;
+        get
+        {
+            var n = 0;
+            foreach (var t in running)
+            {
+                if (t.IsActive && t.Parent == null)
+                {
+                    n++;
+                }
+            }
+
+            return n;
+        }
     }
 
-    internal void KillObject(GameObject gameObject) => _ = gameObject;
+    internal T Add<T>(T tween) where T : Tween
+    {
+        tween.Attach(this, ++nextOrder);
+        running.Add(tween);
+        return tween;
+    }
+
+    internal void Advance(float scaledDelta, float unscaledDelta)
+    {
+        // tweens made by callbacks during this pass wait for the next frame
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = running[i];
+            if (!tween.IsActive || tween.Parent != null)
+            {
+                continue;
+            }
+
+            try
+            {
+                tween.Tick(tween.Unscaled ? unscaledDelta : scaledDelta);
+            }
+            catch (Exception e)
+            {
+                tween.KillSilently();
+                Debug.LogError("tween on " + (tween.Target?.ToString() ?? "no target") + " failed: " + e);
+            }
+        }
+
+        Compact();
+    }
+
+    internal void KillObject(GameObject gameObject)
+    {
+        foreach (var tween in running)
+        {
+            if (tween.IsActive && ReferenceEquals(tween.TargetObject, gameObject))
+            {
+                tween.KillSilently();
+            }
+        }
+    }
+
+    /// <summary>Kills the older tweens on the same target and property as a tween that starts now.</summary>
+    internal void ReplaceOlder(Tween starting)
+    {
+        var key = starting.Key;
+        var target = starting.Target;
+        if (key == null || target == null)
+        {
+            return;
+        }
+
+        foreach (var other in running)
+        {
+            if (other.Order < starting.Order && other.IsActive && other.Parent == null && ReferenceEquals(other.Target, target) && Covers(key, other.Key))
+            {
+                other.Kill();
+            }
+        }
+    }
+
+    internal int Kill(object targetOrId, bool complete)
+    {
+        var killed = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var tween = running[i];
+            if (tween.IsActive && tween.Parent == null && tween.Matches(targetOrId))
+            {
+                tween.Kill(complete);
+                killed++;
+            }
+        }
+
+        return killed;
+    }
+
+    internal int KillAll(bool complete)
+    {
+        var killed = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var tween = running[i];
+            if (tween.IsActive && tween.Parent == null)
+            {
+                tween.Kill(complete);
+                killed++;
+            }
+        }
+
+        return killed;
+    }
+
+    internal bool IsTweening(object targetOrId)
+    {
+        foreach (var tween in running)
+        {
+            if (tween.IsActive && tween.Parent == null && tween.Matches(targetOrId))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // a tween of a whole property also replaces older tweens of one of its axes ("position.x")
+    private static bool Covers(string newer, string? older) =>
+        older != null && older.StartsWith(newer, StringComparison.Ordinal) && (older.Length == newer.Length || older[newer.Length] == '.');
+
+    private void Compact()
+    {
+        var write = 0;
+        for (var read = 0; read < running.Count; read++)
+        {
+            var tween = running[read];
+            if (tween.IsActive && tween.Parent == null)
+            {
+                running[write++] = tween;
+            }
+        }
+
+        if (write < running.Count)
+        {
+            running.RemoveRange(write, running.Count - write);
+        }
+    }
 }
