@@ -8,7 +8,8 @@ namespace RamArena.Engine.UI;
 /// <summary>A text broken into lines, measured in canvas units from the font's glyph metrics.</summary>
 internal sealed class TextLayout
 {
-    private static readonly object Gate = new();
+    /// <summary>Held while a font measures or draws: its glyph caches are not safe from two threads at once.</summary>
+    internal static readonly object Gate = new();
 
     private TextLayout(List<string> lines, List<float> widths, float lineHeight)
     {
@@ -35,7 +36,6 @@ internal sealed class TextLayout
     /// <summary>Breaks the text at newlines and, with a wrap width, between words and CJK syllables.</summary>
     public static TextLayout Build(FontSystem font, float size, string text, float lineSpacing, float? wrapWidth)
     {
-        // the font caches glyphs as it measures, which is not safe from two threads at once
         lock (Gate)
         {
             var sized = font.GetFont(Math.Max(1f, size));
