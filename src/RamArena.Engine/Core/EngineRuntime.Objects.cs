@@ -5,6 +5,11 @@ namespace RamArena.Engine;
 
 public sealed partial class EngineRuntime
 {
+    /// <summary>Bumped whenever a parent or sibling order changes, so caches of trees know to rebuild.</summary>
+    internal int HierarchyVersion { get; private set; }
+
+    internal void TouchHierarchy() => HierarchyVersion++;
+
     /// <summary>Holds back Awake while a tree is built; the outermost scope wakes everything.</summary>
     internal IDisposable DeferAwake()
     {

@@ -201,6 +201,7 @@ public class Transform : Component
             localScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
         }
 
+        GameObject.Runtime.TouchHierarchy();
         var nowActive = GameObject.ActiveInHierarchy;
         if (wasActive != nowActive)
         {
@@ -222,6 +223,7 @@ public class Transform : Component
         {
             Parent.children.Remove(this);
             Parent.children.Add(this);
+            GameObject.Runtime.TouchHierarchy();
         }
     }
 
@@ -232,6 +234,7 @@ public class Transform : Component
         {
             Parent.children.Remove(this);
             Parent.children.Insert(0, this);
+            GameObject.Runtime.TouchHierarchy();
         }
     }
 
@@ -288,6 +291,7 @@ public class Transform : Component
         {
             Parent.children.Remove(this);
             Parent = null;
+            GameObject.Runtime.TouchHierarchy();
         }
     }
 

@@ -1,0 +1,120 @@
+using Microsoft.Xna.Framework;
+using RamArena.Engine.Input;
+
+namespace RamArena.Engine.UI;
+
+public sealed partial class EventSystem
+{
+    private PointerEventData? press;
+    private IPointerUpHandler? upTarget;
+    private IPointerClickHandler? clickTarget;
+    private IDragHandler? dragTarget;
+
+    private void HandlePress(InputState input, Hit? hit, Vector2 position, Vector2 delta)
+    {
+        if (input.PointerDown)
+        {
+            BeginPress(hit, position);
+        }
+
+        if (press == null)
+        {
+            return;
+        }
+
+        press.Delta = input.PointerDown ? Vector2.Zero : delta;
+        press.Position = position;
+        press.CanvasPosition = press.Canvas?.ScreenToCanvas(position) ?? position;
+        if (input.PointerHeld)
+        {
+            UpdateDrag();
+        }
+
+        if (input.PointerUp || !input.PointerHeld)
+        {
+            EndPress(hit);
+        }
+    }
+
+    private void BeginPress(Hit? hit, Vector2 position)
+    {
+        press = new PointerEventData
+        {
+            Position = position,
+            PressPosition = position,
+            Canvas = hit?.Canvas,
+            CanvasPosition = hit?.CanvasPosition ?? position,
+            EligibleForClick = true,
+        };
+        if (hit == null)
+        {
+            return;
+        }
+
+        var target = hit.Graphic.GameObject;
+        var data = press;
+        Send(FindHandler<IPointerDownHandler>(target), h => h.OnPointerDown(data));
+        upTarget = FindHandler<IPointerUpHandler>(target);
+        clickTarget = FindHandler<IPointerClickHandler>(target);
+        dragTarget = FindHandler<IDragHandler>(target);
+    }
+
+    private void UpdateDrag()
+    {
+        var data = press!;
+        if (!data.Dragging && dragTarget != null && Vector2.Distance(data.Position, data.PressPosition) >= DragThreshold)
+        {
+            data.Dragging = true;
+            data.EligibleForClick = false;
+
+            // the press belongs to the drag now: a button under the finger lets go
+            if (upTarget != null && !ReferenceEquals(upTarget, dragTarget))
+            {
+                Send(upTarget, h => h.OnPointerUp(data));
+                upTarget = null;
+            }
+
+            Send(dragTarget as IBeginDragHandler, h => h.OnBeginDrag(data));
+        }
+
+        if (data.Dragging && data.Delta != Vector2.Zero)
+        {
+            Send(dragTarget, h => h.OnDrag(data));
+        }
+    }
+
+    private void EndPress(Hit? hit)
+    {
+        var data = press!;
+        Send(upTarget, h => h.OnPointerUp(data));
+        if (data.EligibleForClick && clickTarget != null && hit != null
+            && ReferenceEquals(FindHandler<IPointerClickHandler>(hit.Graphic.GameObject), clickTarget))
+        {
+            Send(clickTarget, h => h.OnPointerClick(data));
+        }
+
+        if (data.Dragging)
+        {
+            Send(dragTarget as IEndDragHandler, h => h.OnEndDrag(data));
+        }
+
+        data.Dragging = false;
+        press = null;
+        upTarget = null;
+        clickTarget = null;
+        dragTarget = null;
+    }
+
+    private void HandleScroll(Hit hit, Vector2 position, float notches)
+    {
+        var data = new PointerEventData
+        {
+            Position = position,
+            PressPosition = position,
+            Canvas = hit.Canvas,
+            CanvasPosition = hit.CanvasPosition,
+            ScrollDelta = notches,
+        };
+        Send(FindHandler<IScrollHandler>(hit.Graphic.GameObject), h => h.OnScroll(data));
+    }
+}

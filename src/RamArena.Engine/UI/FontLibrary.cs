@@ -1,0 +1,31 @@
+using System;
+using System.Collections.Concurrent;
+using System.IO;
+using FontStashSharp;
+
+namespace RamArena.Engine.UI;
+
+/// <summary>The interface fonts, loaded once per process from the assets folder.</summary>
+public static class FontLibrary
+{
+    /// <summary>The file of the interface font under assets/fonts.</summary>
+    public const string DefaultFileName = "RamArenaSans-Bold.otf";
+
+    private static readonly ConcurrentDictionary<string, Lazy<FontSystem>> Fonts = new(StringComparer.Ordinal);
+
+    /// <summary>The interface font (Latin, Hangul and the few Chinese characters the game shows).</summary>
+    public static FontSystem Default => Get(DefaultFileName);
+
+    /// <summary>A font from assets/fonts by file name; the same instance every time.</summary>
+    public static FontSystem Get(string fileName) =>
+        Fonts.GetOrAdd(fileName, static name => new Lazy<FontSystem>(() => Load(name))).Value;
+
+    private static FontSystem Load(string fileName)
+    {
+        // a missing glyph measures and draws as nothing rather than as a stand-in box
+        var font = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
+        font.DefaultCharacter = null;
+        font.AddFont(File.ReadAllBytes(AssetPaths.Get("fonts/" + fileName)));
+        return font;
+    }
+}

@@ -1,0 +1,97 @@
+using System;
+using Microsoft.Xna.Framework;
+
+namespace RamArena.Engine.UI;
+
+public static partial class UiRenderer
+{
+    private static void DrawText(UiDrawContext context, Text text, float alpha)
+    {
+        if (string.IsNullOrEmpty(text.Value))
+        {
+            return;
+        }
+
+        var color = Premultiply(text.DrawColor(alpha));
+        if (color.A == 0)
+        {
+            return;
+        }
+
+        var layout = text.GetLayout();
+        var layoutRect = text.RectTransform.Rect;
+        var rect = text.RectTransform.ScreenRect;
+
+        // the scale of the ancestors (a popping dialog) on top of the canvas scale
+        var widgetScale = layoutRect.Height > 0f ? rect.Height / layoutRect.Height : layoutRect.Width > 0f ? rect.Width / layoutRect.Width : 1f;
+        var pixelSize = text.FontSize * widgetScale * context.Scale;
+        if (pixelSize < 0.5f)
+        {
+            return;
+        }
+
+        // whole pixel sizes keep the glyph atlas small while a size animates; the rest is scaling
+        var fontPixels = Math.Max(1f, MathF.Round(pixelSize));
+        var glyphScale = new Vector2(pixelSize / fontPixels);
+        var blockHeight = layout.Height * widgetScale;
+        var column = (int)text.Alignment % 3;
+        var row = (int)text.Alignment / 3;
+        var top = row switch
+        {
+            0 => rect.Top,
+            1 => rect.Center.Y + (blockHeight / 2f),
+            _ => rect.Y + blockHeight,
+        };
+        var outline = text.OutlineWidth * widgetScale * context.Scale;
+        var outlineColor = Fade(text.OutlineColor, text.Alpha * alpha * text.StateTint.A / 255f);
+        var shadowColor = Fade(text.ShadowColor, text.Alpha * alpha * text.StateTint.A / 255f);
+        var shadow = new Vector2(text.ShadowOffset.X, -text.ShadowOffset.Y) * widgetScale * context.Scale;
+        lock (TextLayout.Gate)
+        {
+            var font = text.Font.GetFont(fontPixels);
+            for (var i = 0; i < layout.Lines.Count; i++)
+            {
+                var line = layout.Lines[i];
+                if (line.Length == 0)
+                {
+                    continue;
+                }
+
+                var width = layout.Widths[i] * widgetScale;
+                var x = column switch
+                {
+                    0 => rect.X,
+                    1 => rect.Center.X - (width / 2f),
+                    _ => rect.Right - width,
+                };
+                var position = context.ToPixels(new Vector2(x, top - (i * layout.LineHeight * widgetScale)));
+                if (shadow != Vector2.Zero && shadowColor.A > 0)
+                {
+                    font.DrawText(context.Batch, line, position + shadow, shadowColor, scale: glyphScale);
+                }
+
+                if (outline > 0f && outlineColor.A > 0)
+                {
+                    DrawOutline(context, font, line, position, outline, outlineColor, glyphScale);
+                }
+
+                font.DrawText(context.Batch, line, position, color, scale: glyphScale);
+            }
+        }
+    }
+
+    /// <summary>A chunky outline as copies offset around a ring, more of them for thick outlines.</summary>
+    private static void DrawOutline(UiDrawContext context, FontStashSharp.DynamicSpriteFont font, string line, Vector2 position, float width, Color color, Vector2 scale)
+    {
+        var copies = width > 2.5f ? 16 : 8;
+        for (var ring = width; ring > 0f; ring -= 2f)
+        {
+            for (var k = 0; k < copies; k++)
+            {
+                var angle = MathF.Tau * k / copies;
+                var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * ring;
+                font.DrawText(context.Batch, line, position + offset, color, scale: scale);
+            }
+        }
+    }
+}
