@@ -28,6 +28,8 @@ public sealed partial class HeadlessHost
         offscreen = state;
         Draw = () => state.Graphics.Invoke(() =>
         {
+            // drawing runs on the graphics thread: give it this host's runtime
+            Runtime.MakeCurrent();
             var device = state.Graphics.GraphicsDevice;
             device.SetRenderTarget(state.Target);
             device.Viewport = new Viewport(0, 0, state.Target.Width, state.Target.Height);

@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
-using RamArena.Engine.UI;
 
 namespace RamArena.Game.App;
 

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using Microsoft.Xna.Framework;
-using RamArena.Engine;
 using RamArena.Engine.UI;
 
 namespace RamArena.Game.App;
@@ -17,7 +16,7 @@ public static class StandInScreen
     {
         var canvas = UiKit.Screen(title + "Canvas");
         var root = canvas.Transform;
-        UiKit.Backdrop(root, Color.Lerp(Palette.NightLight, accent, 0.25f), Palette.Night);
+        UiKit.Backdrop(root, Palette.NightLight, Palette.Night);
         Logo.Create(root, new Vector2(0, 470), 0.55f);
 
         var card = UiKit.Panel(root, "TitleCard", new Vector2(0, 250), new Vector2(620, 190));

@@ -18,8 +18,8 @@ public static class UiSprites
         // white shapes, tinted by the widgets: the darker lower band gives buttons their chunky 3D edge
         resources.RegisterAsset(Button, () => RoundedRect(Button, 96, 96, 26, 8, Color.White, new Color(150, 150, 150), 0));
         resources.RegisterAsset(Panel, () => RoundedRect(Panel, 96, 96, 30, 0, Color.White, Color.White, 5));
-        resources.RegisterAsset(Pill, () => RoundedRect(Pill, 64, 64, 31, 0, Color.White, Color.White, 0));
-        resources.RegisterAsset(Round, () => RoundedRect(Round, 128, 128, 63, 0, Color.White, Color.White, 0));
+        resources.RegisterAsset(Pill, () => RoundedRect(Pill, 72, 72, 33, 0, Color.White, Color.White, 0));
+        resources.RegisterAsset(Round, () => Unsliced(RoundedRect(Round, 128, 128, 63, 0, Color.White, Color.White, 0)));
     }
 
     /// <summary>
@@ -49,7 +49,13 @@ public static class UiSprites
             }
         }
 
-        return new Sprite(name, w, h, pixels) { Border = new Vector4(radius + 2, radius + 2 + bottomBand, radius + 2, radius + 2) };
+        return new Sprite(name, w, h, pixels) { Border = new Vector4(radius + 1, radius + 1 + bottomBand, radius + 1, radius + 1) };
+    }
+
+    private static Sprite Unsliced(Sprite sprite)
+    {
+        sprite.Border = Vector4.Zero;
+        return sprite;
     }
 
     private static float Coverage(float px, float py, int w, int h, float radius, float inset = 0f)

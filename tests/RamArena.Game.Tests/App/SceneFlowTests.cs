@@ -156,6 +156,7 @@ public class SceneFlowTests
         var scenes = SceneChangeManager.Instance!;
         scenes.WorldIndex = world;
         scenes.sceneChangeCarSetting(0);
+        game.RunUntilScene(SceneNames.Loading);
         game.RunUntilScene(SceneNames.CarSetting);
         Assert.Equal(1, scenes.WorldIndex);
     }

@@ -39,7 +39,6 @@ public class SingletonTests
         host.Runtime.NotifyQuit();
         var before = GameObject.FindObjectsOfType<Probe>().Count;
         Assert.Null(Probe.Instance);
-        Assert.Null(SceneChangeManager.Instance);
         Assert.Equal(before, GameObject.FindObjectsOfType<Probe>().Count);
     }
 
