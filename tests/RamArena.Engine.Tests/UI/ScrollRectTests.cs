@@ -15,7 +15,7 @@ public class ScrollRectTests
         scroll.Inertia = false;
         var start = content.AnchoredPosition;
 
-        Drag(host, new Vector2(360, 640), new Vector2(360, 760), frames: 6);
+        Drag(host, new Vector2(360, 690), new Vector2(360, 810), frames: 6);
 
         Assert.Empty(clicks.Clicks);
         Assert.False(scroll.IsDragging);
