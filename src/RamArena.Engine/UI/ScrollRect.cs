@@ -71,7 +71,8 @@ public sealed partial class ScrollRect : Behaviour, IBeginDragHandler, IDragHand
         IsDragging = true;
         Velocity = Vector2.Zero;
         contentStart = Content.AnchoredPosition;
-        pointerStart = eventData.CanvasPosition;
+        // from the press, not from where the threshold was crossed, so the content stays under the finger
+        pointerStart = eventData.Canvas?.ScreenToCanvas(eventData.PressPosition) ?? eventData.PressPosition;
     }
 
     /// <inheritdoc/>
