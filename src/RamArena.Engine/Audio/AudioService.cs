@@ -52,6 +52,9 @@ public sealed class AudioService : IDisposable
         }
     }
 
+    /// <summary>Sources holding a device voice right now.</summary>
+    internal int VoiceCount => voiced.Count;
+
     /// <summary>A device voice for a clip, or null when silent.</summary>
     internal SoundEffectInstance? CreateVoice(AudioSource source, AudioClip clip)
     {

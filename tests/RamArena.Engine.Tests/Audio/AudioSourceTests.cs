@@ -31,13 +31,14 @@ public sealed class AudioSourceTests
     public void LoopingClipKeepsPlayingAndWrapsItsPlayhead(bool useDevice)
     {
         using var rig = new AudioRig(useDevice);
-        rig.Source.Clip = AudioRig.Clip(0.5f);
+        // 0.41 s is no whole number of frames, so each wrap carries the overshoot along
+        rig.Source.Clip = AudioRig.Clip(0.41f);
         rig.Source.Loop = true;
         rig.Source.Play();
 
         rig.Step(75);
         Assert.True(rig.Source.IsPlaying);
-        Assert.Equal(0.25f, rig.Source.Time, 3);
+        Assert.Equal(1.25f - (3 * 0.41f), rig.Source.Time, 4);
     }
 
     [Theory]
@@ -131,7 +132,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void PlayOnAwakeStartsWithTheSourceAndDisablingStopsIt()
+    public void PlayOnAwakePlaysOnStartAndOnEveryEnableAndDisablingStops()
     {
         using var rig = new AudioRig(useDevice: false);
         var source = new GameObject("jingle").AddComponent<Engine.Audio.AudioSource>();
@@ -139,11 +140,34 @@ public sealed class AudioSourceTests
         source.PlayOnAwake = true;
         Assert.False(source.IsPlaying);
 
+        // it starts during the first frame, and that frame does not count towards its length
+        rig.Step(60);
+        Assert.True(source.IsPlaying);
         rig.Step();
+        Assert.False(source.IsPlaying);
+
+        source.GameObject.SetActive(false);
+        source.GameObject.SetActive(true);
         Assert.True(source.IsPlaying);
         source.GameObject.SetActive(false);
         Assert.False(source.IsPlaying);
-        source.GameObject.SetActive(true);
-        Assert.True(source.IsPlaying);
+    }
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void DeviceVoiceIsMadeOnFirstPlayAndFreedWithTheSource(bool useDevice)
+    {
+        using var rig = new AudioRig(useDevice);
+        var audio = rig.Runtime.Audio;
+        rig.Source.Clip = AudioRig.Clip(1f);
+        Assert.Equal(0, audio.VoiceCount);
+
+        rig.Source.Play();
+        rig.Source.Play();
+        Assert.Equal(audio.IsAvailable ? 1 : 0, audio.VoiceCount);
+
+        GameObject.Destroy(rig.Source.GameObject);
+        rig.Step();
+        Assert.Equal(0, audio.VoiceCount);
     }
 }
