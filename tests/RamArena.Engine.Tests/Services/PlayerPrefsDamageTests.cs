@@ -37,7 +37,7 @@ public sealed class PlayerPrefsDamageTests
             Assert.True(store.RecoveredFromDamage);
             Assert.Equal(path + ".damaged-2", store.DamagedCopyPath);
             Assert.False(store.HasKey("int0"));
-            Assert.NotEmpty(warnings);
+            Assert.Contains(warnings, w => w.Contains("prefs.db.damaged-2", StringComparison.Ordinal));
 
             store.SetInt("after", 9);
             Assert.True(store.Save());

@@ -14,13 +14,14 @@ public sealed class PlayerPrefsKillTests
     [Fact]
     public void SaveKilledHalfwayLeavesOneWholeSave()
     {
-        // a few rounds, each killed at another moment of the probe's save loop
+        // a few rounds, each killed at another moment of the probe's save loop, all bounded together
+        using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(8));
         for (var round = 0; round < 4; round++)
         {
             using var folder = new TempFolder();
             var path = folder.File("prefs.db");
             var delayMs = Random.Shared.Next(0, 40);
-            RunProbeAndKill(path, delayMs);
+            RunProbeAndKill(path, delayMs, deadline.Token);
 
             using var store = new PlayerPrefsStore(path);
             Assert.False(store.RecoveredFromDamage);
@@ -36,7 +37,7 @@ public sealed class PlayerPrefsKillTests
         }
     }
 
-    private static void RunProbeAndKill(string path, int delayMs)
+    private static void RunProbeAndKill(string path, int delayMs, CancellationToken deadline)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -50,11 +51,10 @@ public sealed class PlayerPrefsKillTests
         using var probe = Process.Start(start) ?? throw new InvalidOperationException("could not start the probe");
         try
         {
-            using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(8));
             string? line;
             do
             {
-                line = probe.StandardOutput.ReadLineAsync(deadline.Token).AsTask().GetAwaiter().GetResult();
+                line = probe.StandardOutput.ReadLineAsync(deadline).AsTask().GetAwaiter().GetResult();
                 Assert.True(line != null, "the probe ended before its third save");
             }
             while (line != "saving 3");
