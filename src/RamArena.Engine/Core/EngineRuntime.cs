@@ -45,8 +45,8 @@ public sealed partial class EngineRuntime : IDisposable
     private int deferDepth;
     private bool listsDirty;
 
-    /// <summary>Makes a runtime and makes it current for this thread.</summary>
-    public EngineRuntime(int seed = 12345, string? dataPath = null)
+    /// <summary>Makes a runtime and makes it current for this thread; <paramref name="audio"/> false keeps it silent.</summary>
+    public EngineRuntime(int seed = 12345, string? dataPath = null, bool audio = true)
     {
         current = this;
         Clock = new TimeState();
@@ -59,7 +59,7 @@ public sealed partial class EngineRuntime : IDisposable
         Events = new EventSystem(this);
         Log = new LogService(dataPath);
         App = new ApplicationService(dataPath ?? ApplicationService.DefaultDataPath());
-        Audio = new AudioService();
+        Audio = new AudioService(audio);
     }
 
     /// <summary>The runtime of this thread's host.</summary>

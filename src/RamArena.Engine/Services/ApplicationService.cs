@@ -68,6 +68,8 @@ public sealed class ApplicationService
 
     internal void DisposePrefs()
     {
+        // like the phone store, changes not yet saved are written when the game ends
+        prefs?.Save();
         prefs?.Dispose();
         prefs = null;
     }

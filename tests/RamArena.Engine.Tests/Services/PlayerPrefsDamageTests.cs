@@ -1,0 +1,96 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using RamArena.Engine.Services;
+using Xunit;
+
+namespace RamArena.Engine.Tests.Services;
+
+public sealed class PlayerPrefsDamageTests
+{
+    public static TheoryData<string> Damage => new() { "garbage", "truncated", "zeroed header" };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void UnreadableFileIsKeptAsideAndTheStoreOpensEmpty(string damage)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.db");
+        WriteDamagedStore(path, damage);
+        var damagedBytes = File.ReadAllBytes(path);
+        File.WriteAllText(path + ".damaged-1", "an older casualty");
+
+        using var runtime = new EngineRuntime(dataPath: null);
+        runtime.Log.ToConsole = false;
+        var warnings = new List<string>();
+        runtime.Log.Written += (level, line) =>
+        {
+            if (level == LogLevel.Warning)
+            {
+                warnings.Add(line);
+            }
+        };
+
+        using (var store = new PlayerPrefsStore(path))
+        {
+            Assert.True(store.RecoveredFromDamage);
+            Assert.Equal(path + ".damaged-2", store.DamagedCopyPath);
+            Assert.False(store.HasKey("int0"));
+            Assert.Contains(warnings, w => w.Contains("prefs.db.damaged-2", StringComparison.Ordinal));
+
+            store.SetInt("after", 9);
+            Assert.True(store.Save());
+        }
+
+        Assert.Equal(damagedBytes, File.ReadAllBytes(path + ".damaged-2"));
+        Assert.Equal("an older casualty", File.ReadAllText(path + ".damaged-1"));
+        using var reopened = new PlayerPrefsStore(path);
+        Assert.False(reopened.RecoveredFromDamage);
+        Assert.Equal(9, reopened.GetInt("after"));
+    }
+
+    [Fact]
+    public void EmptyFileIsAnEmptyStoreNotDamage()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.db");
+        File.WriteAllBytes(path, Array.Empty<byte>());
+
+        using var store = new PlayerPrefsStore(path);
+        Assert.False(store.RecoveredFromDamage);
+        store.SetInt("a", 1);
+        Assert.True(store.Save());
+    }
+
+    private static void WriteDamagedStore(string path, string damage)
+    {
+        if (damage == "garbage")
+        {
+            File.WriteAllBytes(path, Enumerable.Range(0, 5000).Select(i => (byte)(i * 37 % 251)).ToArray());
+            return;
+        }
+
+        using (var store = new PlayerPrefsStore(path))
+        {
+            for (var i = 0; i < 400; i++)
+            {
+                store.SetString("string" + i, new string('s', 300));
+                store.SetInt("int" + i, i);
+            }
+
+            store.Save();
+        }
+
+        var bytes = File.ReadAllBytes(path);
+        if (damage == "truncated")
+        {
+            File.WriteAllBytes(path, bytes[..(bytes.Length / 2 + 100)]);
+        }
+        else
+        {
+            Array.Clear(bytes, 0, 100);
+            File.WriteAllBytes(path, bytes);
+        }
+    }
+}
