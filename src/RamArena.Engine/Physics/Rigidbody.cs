@@ -27,7 +27,7 @@ public sealed partial class Rigidbody : Behaviour
         }
     }
 
-    /// <summary>Linear damping: the solver scales velocity by 1 / (1 + dt * drag) each step.</summary>
+    /// <summary>Linear damping: the solver scales velocity by (1 - dt * drag) each step, so F / (m * drag) * (1 - dt * drag) is top speed.</summary>
     public float Drag
     {
         get => drag;
