@@ -44,9 +44,9 @@ public sealed partial class PhysicsWorld
 
     internal void DisableRigidbody(Rigidbody rigidbody) => Change(() =>
     {
+        // the solver ends the body's contacts, and with them its trigger overlaps
         if (rigidbody.Body is { Enabled: true } body)
         {
-            EndTriggersOf(body);
             body.Enabled = false;
         }
     });
@@ -58,7 +58,6 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        EndTriggersOf(body);
         var carried = new System.Collections.Generic.List<Collider>();
         foreach (var collider in colliders)
         {
@@ -155,7 +154,6 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        EndTriggersOf(collider);
         var body = fixture.Body;
         body.Remove(fixture);
         collider.Fixture = null;

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using nkast.Aether.Physics2D.Common;
-using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using Vector3 = Microsoft.Xna.Framework.Vector3;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -22,7 +21,6 @@ public sealed partial class PhysicsWorld
     };
 
     private readonly HashSet<(Collider, Collider)> touchingTriggers = new();
-    private readonly List<(Collider, Collider)> endedTriggers = new();
     private List<ContactEvent> events = new();
     private List<ContactEvent> delivering = new();
     private long sequence;
@@ -206,42 +204,4 @@ public sealed partial class PhysicsWorld
     }
 
     private static Vector3 Midpoint(Collider a, Collider b) => (a.WorldCenter + b.WorldCenter) / 2f;
-
-    // overlaps end when a shape leaves the world, whatever the solver reports
-    private void EndTriggersOf(Collider collider)
-    {
-        foreach (var pair in touchingTriggers)
-        {
-            if (pair.Item1 == collider || pair.Item2 == collider)
-            {
-                endedTriggers.Add(pair);
-            }
-        }
-
-        FlushEndedTriggers();
-    }
-
-    private void EndTriggersOf(Body body)
-    {
-        foreach (var pair in touchingTriggers)
-        {
-            if (pair.Item1.Fixture?.Body == body || pair.Item2.Fixture?.Body == body)
-            {
-                endedTriggers.Add(pair);
-            }
-        }
-
-        FlushEndedTriggers();
-    }
-
-    private void FlushEndedTriggers()
-    {
-        foreach (var pair in endedTriggers)
-        {
-            touchingTriggers.Remove(pair);
-            Record(new ContactEvent { Kind = ContactEventKind.TriggerExit, A = pair.Item1, B = pair.Item2 });
-        }
-
-        endedTriggers.Clear();
-    }
 }

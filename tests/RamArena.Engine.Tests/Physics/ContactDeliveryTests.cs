@@ -131,14 +131,17 @@ public sealed class ContactDeliveryTests
         var b = Body("b", new Vector3(2, 0, 0));
         Box(b.GameObject, Vector3.One);
         Rigidbody? spawned = null;
+        var world = host.Runtime.Scenes.Active.Physics;
+        var bodiesInCallback = 0;
         a.GameObject.AddComponent<Recorder>().OnHit = _ =>
         {
             spawned = Body("debris", new Vector3(0, 0, 20), new Vector3(0, 0, 4));
             Sphere(spawned.GameObject, 0.2f);
+            bodiesInCallback = world.BodyCount;
         };
 
         host.RunUntil(() => spawned != null, 2f);
-        var world = host.Runtime.Scenes.Active.Physics;
+        Assert.Equal(2, bodiesInCallback);
         Assert.Equal(3, world.BodyCount);
         host.Step(30);
 

@@ -93,16 +93,16 @@ public sealed class MotionTests
         using var host = new HeadlessHost();
         var beam = Body("beam", Vector3.Zero);
         beam.IsKinematic = true;
-        Box(beam.GameObject, new Vector3(1, 1, 4));
+        Box(beam.GameObject, new Vector3(1, 1, 4)).Center = new Vector3(0, 0, 1);
         beam.MoveRotation(Rotations.Euler(0, 90, 0));
         var ball = Body("ball", new Vector3(6, 0, 0), new Vector3(-3, 0, 0));
         Sphere(ball.GameObject, 0.5f);
 
         host.Step(150);
 
-        // the 4-long beam now lies along x, so the ball stops at x = 2 + 0.5, not 0.5 + 0.5
+        // the 4-long beam, centred 1 ahead, now spans x from -1 to 3, so the ball stops at 3.5
         Assert.InRange(beam.Transform.Forward.X, 0.999f, 1.001f);
-        Assert.InRange(ball.Transform.Position.X, 2.4f, 2.55f);
+        Assert.InRange(ball.Transform.Position.X, 3.4f, 3.55f);
     }
 
     [Fact]
