@@ -122,30 +122,32 @@ public sealed class MotionTests
     }
 
     [Theory]
-    [InlineData(0f, 0f)]
-    [InlineData(1.5f, 1.5f)]
-    [InlineData(null, -20f)]
-    public void GravityFallsToTheGroundHeightAndStops(float? ground, float expectedBelow)
+    [InlineData(5f, 0f)]
+    [InlineData(5f, 1.5f)]
+    [InlineData(5f, null)]
+    [InlineData(-1f, 0f)]
+    public void GravityFallsToTheGroundHeightAndStopsOnlyWhenComingDownOntoIt(float start, float? ground)
     {
         using var host = new HeadlessHost();
-        var crate = Body("crate", new Vector3(1, 5, 2));
+        var crate = Body("crate", new Vector3(1, start, 2));
         Box(crate.GameObject, Vector3.One);
         crate.UseGravity = true;
         crate.GroundHeight = ground;
 
         host.Step(30);
         // semi-implicit Euler: after n steps the drop is g dt^2 n (n + 1) / 2
-        Assert.Equal(5f - (9.81f * Dt * Dt * 30 * 31 / 2f), crate.Transform.Position.Y, 3);
+        Assert.Equal(start - (9.81f * Dt * Dt * 30 * 31 / 2f), crate.Transform.Position.Y, 3);
         host.Step(150);
 
-        if (ground is { } g)
+        // a body already below its ground has gone over the edge and keeps falling
+        if (ground is { } g && start >= g)
         {
             Assert.Equal(g, crate.Transform.Position.Y);
             Assert.Equal(0f, crate.Velocity.Y);
         }
         else
         {
-            Assert.True(crate.Transform.Position.Y < expectedBelow);
+            Assert.True(crate.Transform.Position.Y < -20f, "y " + crate.Transform.Position.Y);
         }
 
         Assert.Equal(new Vector2(1, 2), new Vector2(crate.Transform.Position.X, crate.Transform.Position.Z));
