@@ -99,8 +99,7 @@ public sealed class BoxCollider : Collider
             return false;
         }
 
-        var local = Vector3.Zero;
-        local = axis switch
+        var local = axis switch
         {
             0 => new Vector3(-MathF.Sign(Component(direction, 0)), 0, 0),
             1 => new Vector3(0, -MathF.Sign(Component(direction, 1)), 0),

@@ -2,8 +2,8 @@ using System;
 using System.Collections.Generic;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
-using Vector3 = Microsoft.Xna.Framework.Vector3;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector3 = Microsoft.Xna.Framework.Vector3;
 
 namespace RamArena.Engine.Physics;
 
