@@ -1,0 +1,207 @@
+using System;
+using System.Collections.Generic;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector3 = Microsoft.Xna.Framework.Vector3;
+
+namespace RamArena.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private static readonly Comparison<ContactEvent> DeliveryOrder = static (x, y) =>
+    {
+        var c = x.OrderA.CompareTo(y.OrderA);
+        if (c == 0)
+        {
+            c = x.OrderB.CompareTo(y.OrderB);
+        }
+
+        return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
+    };
+
+    private readonly HashSet<(Collider, Collider)> touchingTriggers = new();
+    private List<ContactEvent> events = new();
+    private List<ContactEvent> delivering = new();
+    private long sequence;
+
+    internal void DeliverCallbacks()
+    {
+        if (events.Count == 0 || disposed)
+        {
+            return;
+        }
+
+        (delivering, events) = (events, delivering);
+        delivering.Sort(DeliveryOrder);
+        busy = true;
+        try
+        {
+            for (var i = 0; i < delivering.Count; i++)
+            {
+                Deliver(delivering[i]);
+            }
+        }
+        finally
+        {
+            delivering.Clear();
+            busy = false;
+        }
+
+        ApplyPending();
+    }
+
+    private static void Deliver(in ContactEvent e)
+    {
+        switch (e.Kind)
+        {
+            case ContactEventKind.CollisionEnter:
+                var points = new ContactPoint[Math.Max(e.PointCount, 1)];
+                var pointsB = new ContactPoint[points.Length];
+                for (var i = 0; i < points.Length; i++)
+                {
+                    var p = i == 0 ? e.Point0 : e.Point1;
+                    points[i] = new ContactPoint(p, -e.Normal);
+                    pointsB[i] = new ContactPoint(p, e.Normal);
+                }
+
+                // one contact reaches both objects back to back
+                SendToOwners(e.A, new Collision(e.B, points, e.VelocityA - e.VelocityB));
+                SendToOwners(e.B, new Collision(e.A, pointsB, e.VelocityB - e.VelocityA));
+                break;
+            case ContactEventKind.TriggerEnter:
+                SendTrigger(e.A, e.B, true);
+                SendTrigger(e.B, e.A, true);
+                break;
+            case ContactEventKind.TriggerExit:
+                SendTrigger(e.A, e.B, false);
+                SendTrigger(e.B, e.A, false);
+                break;
+        }
+    }
+
+    private static void SendToOwners(Collider self, Collision collision)
+    {
+        Send(self.GameObject, collision, null, false);
+        if (self.AttachedRigidbody is { } rigidbody && rigidbody.GameObject != self.GameObject)
+        {
+            Send(rigidbody.GameObject, collision, null, false);
+        }
+    }
+
+    private static void SendTrigger(Collider self, Collider other, bool enter)
+    {
+        Send(self.GameObject, null, other, enter);
+        if (self.AttachedRigidbody is { } rigidbody && rigidbody.GameObject != self.GameObject)
+        {
+            Send(rigidbody.GameObject, null, other, enter);
+        }
+    }
+
+    private static void Send(GameObject target, Collision? collision, Collider? other, bool enter)
+    {
+        if (!target.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour { IsDestroyed: false, Awoken: true } b)
+            {
+                continue;
+            }
+
+            try
+            {
+                if (collision != null)
+                {
+                    b.InvokeCollisionEnter(collision);
+                }
+                else if (enter)
+                {
+                    b.InvokeTriggerEnter(other!);
+                }
+                else
+                {
+                    b.InvokeTriggerExit(other!);
+                }
+            }
+            catch (Exception ex)
+            {
+                Debug.LogError(b.GetType().Name + " contact callback failed: " + ex);
+            }
+        }
+    }
+
+    private static int OrderOf(Collider c) => c.AttachedRigidbody?.Index ?? c.Index;
+
+    private static (Collider, Collider) PairOf(Collider a, Collider b) => a.Index <= b.Index ? (a, b) : (b, a);
+
+    private static Vector3 VelocityOf(Collider c) => c.AttachedRigidbody?.Velocity ?? Vector3.Zero;
+
+    private bool OnBeginContact(Contact contact)
+    {
+        if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b)
+        {
+            return true;
+        }
+
+        if (contact.FixtureA.IsSensor || contact.FixtureB.IsSensor)
+        {
+            if (touchingTriggers.Add(PairOf(a, b)))
+            {
+                Record(new ContactEvent { Kind = ContactEventKind.TriggerEnter, A = a, B = b });
+            }
+
+            return true;
+        }
+
+        contact.GetWorldManifold(out var normal, out FixedArray2<AVector2> points);
+        var e = new ContactEvent
+        {
+            Kind = ContactEventKind.CollisionEnter,
+            A = a,
+            B = b,
+            PointCount = Math.Min(contact.Manifold.PointCount, 2),
+            Normal = GroundPlane.ToWorld(normal, 0f),
+            VelocityA = VelocityOf(a),
+            VelocityB = VelocityOf(b),
+        };
+        var height = (a.WorldCenter.Y + b.WorldCenter.Y) / 2f;
+        e.Point0 = e.PointCount > 0 ? GroundPlane.ToWorld(points[0], height) : Midpoint(a, b);
+        e.Point1 = e.PointCount > 1 ? GroundPlane.ToWorld(points[1], height) : e.Point0;
+        Record(e);
+        return true;
+    }
+
+    private void OnEndContact(Contact contact)
+    {
+        if (contact.FixtureA.Tag is Collider a && contact.FixtureB.Tag is Collider b && touchingTriggers.Remove(PairOf(a, b)))
+        {
+            Record(new ContactEvent { Kind = ContactEventKind.TriggerExit, A = a, B = b });
+        }
+    }
+
+    private void Record(ContactEvent e)
+    {
+        // A is the older body, so both orders of one pair deliver alike
+        var orderA = OrderOf(e.A);
+        var orderB = OrderOf(e.B);
+        if (orderA > orderB || (orderA == orderB && e.A.Index > e.B.Index))
+        {
+            (e.A, e.B) = (e.B, e.A);
+            (orderA, orderB) = (orderB, orderA);
+            (e.VelocityA, e.VelocityB) = (e.VelocityB, e.VelocityA);
+            e.Normal = -e.Normal;
+        }
+
+        e.OrderA = orderA;
+        e.OrderB = orderB;
+        e.Sequence = sequence++;
+        events.Add(e);
+    }
+
+    private static Vector3 Midpoint(Collider a, Collider b) => (a.WorldCenter + b.WorldCenter) / 2f;
+}

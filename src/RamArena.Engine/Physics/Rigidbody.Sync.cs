@@ -1,0 +1,121 @@
+using System;
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace RamArena.Engine.Physics;
+
+public sealed partial class Rigidbody
+{
+    internal void ResetPose()
+    {
+        syncedPosition = Transform.Position;
+        syncedRotation = Transform.Rotation;
+        height = syncedPosition.Y;
+    }
+
+    /// <summary>Before the step: game moves of the transform reach the body, and the forces of this step go in.</summary>
+    internal void PreStep()
+    {
+        var body = Body!;
+        var t = Transform;
+        var position = t.Position;
+        var rotation = t.Rotation;
+        if (position != syncedPosition || rotation != syncedRotation)
+        {
+            body.SetTransform(GroundPlane.ToPhysics(position), GroundPlane.YawToAngle(GroundPlane.YawOf(rotation)));
+            height = position.Y;
+            syncedPosition = position;
+            syncedRotation = rotation;
+        }
+
+        if (pendingForce.X != 0f || pendingForce.Z != 0f)
+        {
+            body.ApplyForce(GroundPlane.ToPhysics(pendingForce));
+        }
+
+        if (pendingTorque != 0f)
+        {
+            body.ApplyTorque(GroundPlane.SpinToPhysics(pendingTorque));
+        }
+
+        pendingTorque = 0f;
+    }
+
+    /// <summary>After the step: height from the integrator, then the pose goes to the transform.</summary>
+    internal void PostStep(float dt, float gravity)
+    {
+        var body = Body!;
+        var verticalForce = pendingForce.Y;
+        pendingForce = Vector3.Zero;
+        if (body.BodyType == BodyType.Kinematic && body.LinearVelocity == default && body.AngularVelocity == 0f)
+        {
+            return;
+        }
+
+        FreezeAxes(body);
+        IntegrateHeight(dt, gravity, verticalForce);
+        var t = Transform;
+        t.Position = GroundPlane.ToWorld(body.Position, height);
+        if (!FreezeRotation)
+        {
+            var turn = GroundPlane.AngleToYaw(body.Rotation) - GroundPlane.YawOf(t.Rotation);
+            turn -= 360f * MathF.Round(turn / 360f);
+            if (MathF.Abs(turn) > 1e-4f)
+            {
+                // turn about world y so any tilt the object has stays
+                t.Rotation = Quaternion.Normalize(Rotations.AngleAxis(turn, Vector3.UnitY) * t.Rotation);
+            }
+        }
+
+        syncedPosition = t.Position;
+        syncedRotation = t.Rotation;
+    }
+
+    private void FreezeAxes(Body body)
+    {
+        var freezeX = (constraints & RigidbodyConstraints.FreezePositionX) != 0;
+        var freezeZ = (constraints & RigidbodyConstraints.FreezePositionZ) != 0;
+        if (!freezeX && !freezeZ)
+        {
+            return;
+        }
+
+        var kept = GroundPlane.ToPhysics(syncedPosition);
+        var p = body.Position;
+        var v = body.LinearVelocity;
+        if (freezeX)
+        {
+            p.X = kept.X;
+            v.X = 0f;
+        }
+
+        if (freezeZ)
+        {
+            p.Y = kept.Y;
+            v.Y = 0f;
+        }
+
+        body.SetTransformIgnoreContacts(ref p, body.Rotation);
+        body.LinearVelocity = v;
+    }
+
+    private void IntegrateHeight(float dt, float gravity, float verticalForce)
+    {
+        if (isKinematic || (constraints & RigidbodyConstraints.FreezePositionY) != 0)
+        {
+            verticalVelocity = 0f;
+            return;
+        }
+
+        var before = height;
+        verticalVelocity += ((UseGravity ? gravity : 0f) + (verticalForce / mass)) * dt;
+        height += verticalVelocity * dt;
+
+        // land only when coming down through the ground from above it: off the platform it falls on
+        if (GroundHeight is { } ground && height < ground && verticalVelocity < 0f && before >= ground - 1e-4f)
+        {
+            height = ground;
+            verticalVelocity = 0f;
+        }
+    }
+}

@@ -1,0 +1,171 @@
+using System.Collections.Generic;
+using Microsoft.Xna.Framework;
+using RamArena.Engine.Hosting;
+using RamArena.Engine.Physics;
+using RamArena.Engine.Services;
+using Xunit;
+using static RamArena.Engine.Tests.Physics.PhysicsKit;
+
+namespace RamArena.Engine.Tests.Physics;
+
+public sealed class ContactDeliveryTests
+{
+    [Fact]
+    public void BothCarsHearOneCollisionInTheSameStepBackToBackWithOppositeRelativeVelocities()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        Recorder Car(string name, float x, float z, float vx)
+        {
+            var rb = Body(name, new Vector3(x, 0, z), new Vector3(vx, 0, 0));
+            Box(rb.GameObject, Vector3.One);
+            var r = rb.GameObject.AddComponent<Recorder>();
+            r.Log = log;
+            return r;
+        }
+
+        // two pairs meet in the same step; neither pair's callbacks may interleave with the other's
+        var a = Car("a", -2f, 0f, 5f);
+        var b = Car("b", 2f, 0f, -3f);
+        Car("c", -2f, 10f, 5f);
+        Car("d", 2f, 10f, -3f);
+
+        host.Step(60);
+
+        Assert.Equal(new[] { "a:b", "b:a", "c:d", "d:c" }, log);
+        Assert.Equal(a.CollisionSteps, b.CollisionSteps);
+        var hitA = Assert.Single(a.Collisions);
+        var hitB = Assert.Single(b.Collisions);
+        Assert.Equal(8f, hitA.RelativeVelocity.X, 2);
+        Assert.Equal(-8f, hitB.RelativeVelocity.X, 2);
+        Assert.Same(b.GameObject, hitA.GameObject);
+        Assert.NotEmpty(hitA.Contacts);
+        foreach (var contact in hitA.Contacts)
+        {
+            // the normal pushes a back the way it came; the faces meet after 3 / 8 s at x = 0.375
+            Assert.True(contact.Normal.X < -0.99f, "normal " + contact.Normal);
+            Assert.InRange(contact.Point.X, 0.3f, 0.47f);
+        }
+
+        Assert.True(hitB.Contacts[0].Normal.X > 0.99f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TriggerReportsEnterAndExitOncePerOverlapAndNeverPushes(bool triggerMoves)
+    {
+        using var host = new HeadlessHost();
+
+        // a car driving through a static pickup zone, or a shot flying through a parked car
+        var zone = new GameObject("zone");
+        var mover = Body("mover", new Vector3(-5, 0, 0), new Vector3(6, 0, 0));
+        if (triggerMoves)
+        {
+            Sphere(mover.GameObject, 0.3f, trigger: true);
+            var car = Body("car", Vector3.Zero);
+            zone = car.GameObject;
+            Box(zone, new Vector3(2, 1, 4));
+        }
+        else
+        {
+            Sphere(mover.GameObject, 0.5f);
+            Box(zone, new Vector3(2, 1, 2), trigger: true);
+        }
+
+        var zoneHears = zone.AddComponent<Recorder>();
+        var moverHears = mover.GameObject.AddComponent<Recorder>();
+
+        host.Step(120);
+
+        Assert.Equal((1, 1), (zoneHears.Enters, zoneHears.Exits));
+        Assert.Equal((1, 1), (moverHears.Enters, moverHears.Exits));
+        Assert.Equal(6f, mover.Velocity.X, 3);
+        Assert.True(mover.Transform.Position.X > 5f);
+        Assert.Empty(zoneHears.Collisions);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LeavingTheWorldInsideATriggerEndsTheOverlapOnce(bool destroy)
+    {
+        using var host = new HeadlessHost();
+        var zone = new GameObject("zone");
+        Box(zone, new Vector3(4, 1, 4), trigger: true);
+        var zoneHears = zone.AddComponent<Recorder>();
+        var car = Body("car", Vector3.Zero);
+        Box(car.GameObject, Vector3.One);
+
+        host.Step(5);
+        Assert.Equal(1, zoneHears.Enters);
+        if (destroy)
+        {
+            GameObject.Destroy(car.GameObject);
+        }
+        else
+        {
+            car.GameObject.SetActive(false);
+        }
+
+        host.Step(5);
+
+        Assert.Equal((1, 1), (zoneHears.Enters, zoneHears.Exits));
+        Assert.Equal(destroy ? 1 : 2, host.Runtime.Scenes.Active.Physics.BodyCount);
+        if (!destroy)
+        {
+            car.GameObject.SetActive(true);
+            host.Step(5);
+            Assert.Equal((2, 1), (zoneHears.Enters, zoneHears.Exits));
+        }
+    }
+
+    [Fact]
+    public void ABodyMadeInsideACollisionCallbackJoinsTheWorldAfterTheStep()
+    {
+        using var host = new HeadlessHost();
+        var errors = 0;
+        host.Runtime.Log.Written += (level, _) => errors += level == LogLevel.Error ? 1 : 0;
+        var a = Body("a", new Vector3(-2, 0, 0), new Vector3(5, 0, 0));
+        Box(a.GameObject, Vector3.One);
+        var b = Body("b", new Vector3(2, 0, 0));
+        Box(b.GameObject, Vector3.One);
+        Rigidbody? spawned = null;
+        var world = host.Runtime.Scenes.Active.Physics;
+        var bodiesInCallback = 0;
+        a.GameObject.AddComponent<Recorder>().OnHit = _ =>
+        {
+            spawned = Body("debris", new Vector3(0, 0, 20), new Vector3(0, 0, 4));
+            Sphere(spawned.GameObject, 0.2f);
+            bodiesInCallback = world.BodyCount;
+        };
+
+        host.RunUntil(() => spawned != null, 2f);
+        Assert.Equal(2, bodiesInCallback);
+        Assert.Equal(3, world.BodyCount);
+        host.Step(30);
+
+        Assert.Equal(0, errors);
+        Assert.Equal(22f, spawned!.Transform.Position.Z, 1);
+    }
+
+    [Fact]
+    public void AStaticColliderBlocksAMovingBodyAndReportsNoRigidbody()
+    {
+        using var host = new HeadlessHost();
+        var wall = new GameObject("wall") { Tag = "Wall" };
+        wall.Transform.Position = new Vector3(3, 0, 0);
+        Box(wall, new Vector3(1, 2, 6));
+        var ball = Body("ball", Vector3.Zero, new Vector3(5, 0, 0));
+        Sphere(ball.GameObject, 0.5f);
+        var hears = ball.GameObject.AddComponent<Recorder>();
+
+        host.Step(120);
+
+        Assert.InRange(ball.Transform.Position.X, 1.9f, 2.05f);
+        var hit = Assert.Single(hears.Collisions);
+        Assert.Null(hit.Rigidbody);
+        Assert.Equal("Wall", hit.Tag);
+        Assert.Equal(new Vector3(3, 0, 0), wall.Transform.Position);
+    }
+}
