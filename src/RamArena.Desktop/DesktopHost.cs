@@ -16,6 +16,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 {
     private const float Aspect = 720f / 1280f;
 
+    private static readonly Keys[] WatchedKeys =
+    {
+        Keys.Left, Keys.Right, Keys.Up, Keys.Down, Keys.A, Keys.D, Keys.W, Keys.S,
+        Keys.Space, Keys.Enter, Keys.Escape, Keys.P, Keys.F12,
+    };
+
     private readonly GraphicsDeviceManager graphics;
     private readonly IGameSetup setup;
     private readonly EngineRuntime runtime;
@@ -23,6 +29,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private SpriteBatch? batch;
     private Rectangle letterbox;
     private bool quitNotified;
+    private float lastWheel;
+    private volatile bool exitRequested;
 
     public DesktopHost(IGameSetup setup, int seed)
     {
@@ -43,6 +51,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         Deactivated += (_, _) => runtime.QueueFocus(false);
         Exiting += (_, _) => NotifyQuit();
     }
+
+    /// <summary>Asks the window to close after the current frame (safe from any thread).</summary>
+    public void RequestExit() => exitRequested = true;
 
     protected override void Initialize()
     {
@@ -67,7 +78,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         UpdateLetterbox();
         ReadInput();
         runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds, DrawGame);
-        if (runtime.App.QuitRequested)
+        if (runtime.App.QuitRequested || exitRequested)
         {
             Exit();
         }
@@ -150,14 +161,6 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         }
     }
 
-    private float lastWheel;
-
-    private static readonly Keys[] WatchedKeys =
-    {
-        Keys.Left, Keys.Right, Keys.Up, Keys.Down, Keys.A, Keys.D, Keys.W, Keys.S,
-        Keys.Space, Keys.Enter, Keys.Escape, Keys.P, Keys.F12,
-    };
-
     private void NotifyQuit()
     {
         if (quitNotified)
@@ -167,6 +170,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
         quitNotified = true;
         runtime.MakeCurrent();
+        var clock = runtime.Clock;
+        if (clock.RealtimeAsDouble > 0)
+        {
+            Debug.Log($"ran {clock.FrameCount} frames in {clock.RealtimeAsDouble:F1} s ({clock.FrameCount / clock.RealtimeAsDouble:F1} per second)");
+        }
+
         runtime.NotifyQuit();
     }
 
