@@ -85,4 +85,13 @@ public class TextDataManagerTests
         Assert.Equal(string.Empty, texts.getText("K1"));
         Assert.Equal("b", texts.getText("K2"));
     }
+
+    [Fact]
+    public void ARepeatedKeyIsReportedAndTheLaterRowWins()
+    {
+        using var host = new HeadlessHost();
+        var texts = Load(host, "K,first,하나\nK,second,둘\n");
+        Assert.Equal("second", texts.getText("K"));
+        Assert.Contains("repeats the key K", host.Runtime.Log.LastLine);
+    }
 }
