@@ -40,13 +40,19 @@ public sealed class TextDataManager : Singleton<TextDataManager>
 
         foreach (var row in TextTable.ParseRows(source))
         {
-            textDatas[row[0]] = row;
+            if (!textDatas.TryAdd(row[0], row))
+            {
+                // the later row wins, but a doubled key is a slip in the table worth hearing about
+                Debug.LogWarning("the text table repeats the key " + row[0]);
+                textDatas[row[0]] = row;
+            }
         }
     }
 
     public void changeTextState(TextState s)
     {
-        state = s == TextState.TEXT_TAG ? TextState.TEXT_ENGLISH : s;
+        // the key column is no language, and a damaged save may hold a language we never had
+        state = s > TextState.TEXT_TAG && (int)s <= listFonts.Count ? s : TextState.TEXT_ENGLISH;
         selectFont = listFonts[(int)state - 1];
     }
 
@@ -59,7 +65,8 @@ public sealed class TextDataManager : Singleton<TextDataManager>
             return string.Empty;
         }
 
-        return row[index];
+        // the table keeps one line per key, so a line break inside a text is written as \n
+        return row[index].Replace("\\n", "\n");
     }
 
     public FontSystem getSelectFont() => selectFont ??= listFonts[(int)state - 1];
