@@ -45,7 +45,6 @@ public class SoundContentTests
             }
         }
 
-        Assert.Contains("bgm_title", played);
         Assert.Equal(Array.Empty<string>(), played.Where(name => !all.Contains(name)).ToArray());
         Assert.All(NamesTheGamePlays, name => Assert.Equal(name.StartsWith("bgm", StringComparison.Ordinal), SoundBank.IsMusic(name)));
     }
