@@ -26,7 +26,7 @@ public sealed class ContactSheetTests
         for (var boss = BossType.BOSS_BUMBER; boss <= BossType.BOSS_TRAIN_BACK; boss++)
         {
             var rotor = boss == BossType.BOSS_HELICOPTER ? ModelRegistry.HelicopterRotorKey : null;
-            entries.Add((CarUtils.getCarPath(CarType.TYPE_SMALL, 0, boss), rotor, new Vector3(0f, 1.8f, 0f), 1f));
+            entries.Add((CarUtils.getCarPath(CarType.TYPE_SMALL, 0, boss), rotor, ModelRegistry.HelicopterRotorPosition, 1f));
         }
 
         using var sheet = new ModelSheet(Tile);
