@@ -19,6 +19,7 @@ public sealed class RamArenaSetup : IGameSetup
         resources.RegisterAsset(TextDataManager.TextsKey, () => File.ReadAllText(AssetPaths.Get("texts/Texts.csv")));
         UiSprites.Register(resources);
         WorldRegistry.Register(resources);
+        ModelRegistry.Register(resources);
 
         var scenes = runtime.Scenes;
         scenes.Register(SceneNames.Intro, IntroSceneBuilder.Build);
