@@ -16,6 +16,7 @@ public sealed partial class GameUI
     /// <summary>Builds the display on its own canvas over the arena and returns it.</summary>
     public static GameUI Build(int sortingOrder = 10)
     {
+        HudSprites.Register(Resources.Registry);
         var canvas = UiKit.Screen("GameUI", sortingOrder);
         var root = canvas.Transform;
         var ui = canvas.GameObject.AddComponent<GameUI>();
@@ -37,7 +38,7 @@ public sealed partial class GameUI
             graphic.RaycastTarget = graphic.GameObject == ui.buttonPause!.GameObject;
         }
 
-        ui.updateKillCount(0, 0);
+        ui.updateKillCount(0, 1);
         ui.setWorldCount(1, 1);
         ui.updateLevel(1);
         ui.updateXPprogress(0f, 1, false);
@@ -46,18 +47,18 @@ public sealed partial class GameUI
 
     private static void buildKillCounter(GameUI ui, Transform root)
     {
-        var pill = UiKit.Panel(root, "KillCount", new Vector2(136, -64), new Vector2(224, 80), anchor: TopLeft);
+        var pill = UiKit.Panel(root, "KillCount", new Vector2(124, -64), new Vector2(200, 76), anchor: TopLeft);
         ui.killImage = pill;
-        var badge = UiKit.Picture(pill.Transform, "SkullBack", UiSprites.Round, new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(68, 68), Palette.Red);
-        UiKit.Picture(badge.Transform, "Skull", HudSprites.Skull, Middle, new Vector2(0, 1), new Vector2(54, 54), Color.White);
-        ui.textKillCount = UiKit.Label(pill.Transform, "Count", "0/0", 40, new Vector2(34, 2), new Vector2(150, 70), Palette.Cream, TextAnchor.MiddleLeft);
+        var badge = UiKit.Picture(pill.Transform, "SkullBack", UiSprites.Round, new Vector2(0f, 0.5f), new Vector2(38, 0), new Vector2(64, 64), Palette.Red);
+        UiKit.Picture(badge.Transform, "Skull", HudSprites.Skull, Middle, new Vector2(0, 1), new Vector2(52, 52), Color.White);
+        ui.textKillCount = UiKit.Label(pill.Transform, "Count", "0/0", 38, new Vector2(36, 2), new Vector2(124, 70), Palette.Cream, TextAnchor.MiddleLeft);
         ui.textKillCount.Wrap = false;
     }
 
     private static void buildLevel(GameUI ui, Transform root)
     {
-        var world = UiKit.Panel(root, "World", new Vector2(0, -60), new Vector2(210, 60), anchor: Top);
-        ui.textWorld = UiKit.Label(world.Transform, "Label", string.Empty, 32, new Vector2(0, 2), new Vector2(200, 56), Palette.Yellow);
+        var world = UiKit.Panel(root, "World", new Vector2(0, -64), new Vector2(176, 58), anchor: Top);
+        ui.textWorld = UiKit.Label(world.Transform, "Label", string.Empty, 30, new Vector2(0, 2), new Vector2(170, 54), Palette.Yellow);
         ui.textWorld.Wrap = false;
 
         var track = UiKit.Picture(root, "XPTrack", UiSprites.Pill, Top, new Vector2(24, -144), new Vector2(372, 36), new Color(10, 12, 28, 220));
@@ -71,7 +72,7 @@ public sealed partial class GameUI
         var rim = UiKit.Picture(root, "LevelBadge", UiSprites.Round, Top, new Vector2(-178, -144), new Vector2(92, 92), Palette.Ink);
         UiKit.Picture(rim.Transform, "Face", UiSprites.Round, Middle, Vector2.Zero, new Vector2(80, 80), Palette.Yellow);
         UiKit.Picture(rim.Transform, "Glow", UiSprites.Round, Middle, new Vector2(0, 12), new Vector2(56, 40), new Color(255, 255, 255, 60));
-        ui.textLevel = UiKit.Label(rim.Transform, "Level", "LV1", 28, new Vector2(0, 1), new Vector2(90, 50), Palette.Cream);
+        ui.textLevel = UiKit.Label(rim.Transform, "Level", "LV1", 30, new Vector2(0, 1), new Vector2(90, 50), Palette.Ink, outline: false);
         ui.textLevel.Wrap = false;
     }
 
@@ -104,7 +105,7 @@ public sealed partial class GameUI
 
     private static void buildSkillBanner(GameUI ui, Transform root)
     {
-        var group = UiKit.Rect(root, "SkillBanner", Middle, new Vector2(0, 120), new Vector2(720, 0));
+        var group = UiKit.Rect(root, "SkillBanner", Middle, new Vector2(0, -90), new Vector2(720, 0));
         ui.imageGetSkillTitle = UiKit.Picture(group, "SkillTitle", HudSprites.Ribbon, Middle, Vector2.Zero, new Vector2(480, 84), Palette.Teal);
         ui.textGetSkillTitle = UiKit.Label(ui.imageGetSkillTitle.Transform, "Title", string.Empty, 40, new Vector2(0, 4), new Vector2(460, 76), Palette.Cream);
         ui.textGetSkillTitle.Wrap = false;

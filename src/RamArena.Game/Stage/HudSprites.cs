@@ -23,6 +23,21 @@ public static class HudSprites
     public const string BarBack = "HUD/BarBack";
     public const string BarFill = "HUD/BarFill";
 
+    private static readonly string[] All = { Skull, Coin, Key, Pause, Door, Arrow, Vignette, Ribbon, RibbonEnd, BarBack, BarFill };
+
+    /// <summary>Registers every HUD sprite on the running host, so widgets can load them by key.</summary>
+    public static void Register(ResourceRegistry resources)
+    {
+        foreach (var key in All)
+        {
+            if (!resources.Contains(key))
+            {
+                var k = key;
+                resources.RegisterAsset(k, () => Make(k));
+            }
+        }
+    }
+
     /// <summary>The sprite under a key, drawn and registered the first time it is asked for.</summary>
     public static Sprite Get(string key)
     {
@@ -44,7 +59,7 @@ public static class HudSprites
         Key => Shape(key, 64, KeyShape),
         Pause => Shape(key, 64, p => MathF.Min(Segment(p, 0.36f, 0.27f, 0.36f, 0.73f, 0.09f), Segment(p, 0.64f, 0.27f, 0.64f, 0.73f, 0.09f))),
         Door => Shape(key, 64, DoorShape, _ => Palette.Green),
-        Arrow => Shape(key, 64, p => MathF.Min(Segment(p, 0.2f, 0.3f, 0.5f, 0.72f, 0.1f), Segment(p, 0.8f, 0.3f, 0.5f, 0.72f, 0.1f)), _ => Palette.Yellow),
+        Arrow => Shape(key, 64, ArrowShape, _ => Palette.Yellow),
         Vignette => MakeVignette(),
         Ribbon => UiSprites.RoundedRect(key, 64, 64, 6, 8, Color.White, new Color(170, 170, 170), 0),
         RibbonEnd => Shape(key, 64, p => Segment(p, 0.5f, 0.2f, 0.5f, 0.8f, 0.3f)),
@@ -60,6 +75,15 @@ public static class HudSprites
         var teeth = MathF.Min(Box(p, 0.43f, 0.82f, 0.018f, 0.06f), Box(p, 0.57f, 0.82f, 0.018f, 0.06f));
         var nose = Segment(p, 0.5f, 0.58f, 0.5f, 0.62f, 0.03f);
         return MathF.Max(head, -MathF.Min(MathF.Min(eyes, teeth), nose));
+    }
+
+    // a ring round the icon with a pointed tip at the bottom: turned, the tip shows the way
+    private static float ArrowShape(Vector2 p)
+    {
+        var ring = MathF.Max(Circle(p, 0.5f, 0.47f, 0.34f), -Circle(p, 0.5f, 0.47f, 0.24f));
+        var tip = MathF.Min(Segment(p, 0.3f, 0.72f, 0.5f, 0.88f, 0.05f), Segment(p, 0.7f, 0.72f, 0.5f, 0.88f, 0.05f));
+        var fill = MathF.Max(Box(p, 0.5f, 0.78f, 0.17f, 0.09f), -Circle(p, 0.5f, 0.47f, 0.24f));
+        return MathF.Min(ring, MathF.Min(tip, MathF.Max(fill, Segment(p, 0.5f, 0.7f, 0.5f, 0.8f, 0.12f))));
     }
 
     private static float KeyShape(Vector2 p)
