@@ -21,12 +21,13 @@ public sealed class CarSettingStandIn : Behaviour
         _ = scene;
         var garage = new GameObject("CarSettingScene").AddComponent<CarSettingStandIn>();
         SoundManager.Instance!.playBGM("bgm_title");
+        GarageShowcase.Build(DataManager.Instance!.getSelectCarData());
         StandInScreen.Build("GARAGE", "Pick a road", Palette.Yellow, new[]
         {
             new StandInScreen.Choice("START RUN", Palette.Orange, garage.startRun),
             new StandInScreen.Choice("RACE", Palette.Teal, () => garage.openMiniGame(0)),
             new StandInScreen.Choice("BET RACE", Palette.Teal, () => garage.openMiniGame(1)),
             new StandInScreen.Choice("SURVIVOR", Palette.Teal, () => garage.openMiniGame(2)),
-        });
+        }, new StandInScreen.Layout(Backdrop: false, CardY: 290f, ButtonsTop: -190f, ButtonStep: 112f));
     }
 }
