@@ -8,7 +8,7 @@ namespace RamArena.Game.Map;
 /// A glow or ground ring that pops once per play: it grows from its start size to its end size
 /// while its colour runs to the end colour, then stays clear until played again.
 /// </summary>
-public sealed class EffectFlash : Behaviour
+public sealed class EffectFlash : Behaviour, IEffectPart
 {
     private Billboard? billboard;
     private GroundDecal? decal;

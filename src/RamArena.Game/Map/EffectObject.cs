@@ -13,7 +13,7 @@ namespace RamArena.Game.Map;
 public sealed class EffectObject : Behaviour
 {
     private readonly List<Layer> layers = new();
-    private readonly List<EffectFlash> flashes = new();
+    private readonly List<IEffectPart> flashes = new();
     private Coroutine? hold;
 
     /// <summary>True while any emitter still has sparks or smoke on screen.</summary>
@@ -98,7 +98,7 @@ public sealed class EffectObject : Behaviour
             layers.Add(new Layer(system, system.StartSize, system.StartSpeed, system.Gravity));
         }
 
-        flashes.AddRange(GameObject.GetComponentsInChildren<EffectFlash>(includeInactive: true));
+        flashes.AddRange(GameObject.GetComponentsInChildren<IEffectPart>(includeInactive: true));
     }
 
     private IEnumerator hideLater(float seconds)

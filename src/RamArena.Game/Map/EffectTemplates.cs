@@ -43,6 +43,9 @@ public static partial class EffectTemplates
         var go = new GameObject(name, parent.Transform);
         var b = go.AddComponent<Billboard>();
         b.Sprite = Resources.Load<Sprite>(EffectSprites.Glow);
+
+        // lifted toward the camera so the flash sorts over the fire and smoke of its own blast
+        go.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
         return flash(go, duration, startSize, endSize, start, end, delay);
     }
 
@@ -77,8 +80,8 @@ public static partial class EffectTemplates
         p.StartLifetime = life;
         p.StartSize = new FloatRange(size * 0.6f, size);
         p.SizeOverLifetime = 0.2f;
-        p.StartColor = new Color(255, 255, 225);
-        p.EndColor = new Color(255, 110, 20, 0);
+        p.StartColor = new Color(255, 248, 175);
+        p.EndColor = new Color(255, 140, 20, 110);
         p.Gravity = gravity;
     }
 
@@ -99,17 +102,48 @@ public static partial class EffectTemplates
     }
 
     /// <summary>Grey smoke that swells and drifts up.</summary>
-    private static void smoke(GameObject parent, int count, float size, float at, FloatRange life, Color colour)
+    private static EffectPuffs smoke(GameObject parent, int count, float size, float at, FloatRange life, Color colour)
     {
-        var p = burst(parent, "Smoke", count, at);
-        p.Shape = ParticleShape.Sphere;
-        p.ShapeRadius = size * 0.6f;
-        p.StartSpeed = new FloatRange(0.2f, 0.7f);
-        p.StartLifetime = life;
-        p.StartSize = new FloatRange(size * 0.6f, size);
-        p.SizeOverLifetime = 2.4f;
-        p.StartColor = colour;
-        p.EndColor = new Color(35, 33, 35, 0);
-        p.Gravity = -1.2f;
+        var p = puffs(parent, "Smoke", count, at);
+        p.speed = new FloatRange(0.4f, 1.2f);
+        p.lifetime = life;
+        p.size = new FloatRange(size * 0.7f, size);
+        p.growth = 2.2f;
+        p.rise = 0.8f;
+        p.spread = size * 0.5f;
+        p.startColor = colour;
+        p.midColor = colour;
+        p.endColor = new Color(colour.R / 2, colour.G / 2, colour.B / 2, 0);
+        return p;
+    }
+
+    /// <summary>A rolling fireball: white-hot, then orange, then burnt out.</summary>
+    private static EffectPuffs fireball(GameObject parent, int count, float size, FloatRange speed, FloatRange life)
+    {
+        var p = puffs(parent, "Fireball", count, 0f);
+        p.speed = speed;
+        p.lifetime = life;
+        p.size = new FloatRange(size * 0.6f, size);
+        p.growth = 1.6f;
+        p.rise = 0.5f;
+        p.spread = size * 0.3f;
+        p.startColor = new Color(255, 252, 215, 255);
+        p.midColor = new Color(255, 150, 30, 245);
+        p.endColor = new Color(120, 35, 20, 0);
+        return p;
+    }
+
+    private static EffectPuffs puffs(GameObject parent, string name, int count, float delay)
+    {
+        var go = new GameObject(name, parent.Transform);
+        var sprite = Resources.Load<Sprite>(EffectSprites.Puff);
+        for (var i = 0; i < count; i++)
+        {
+            new GameObject("Puff", go.Transform).AddComponent<Billboard>().Sprite = sprite;
+        }
+
+        var p = go.AddComponent<EffectPuffs>();
+        p.delay = delay;
+        return p;
     }
 }
