@@ -1,0 +1,66 @@
+using System;
+using Microsoft.Xna.Framework;
+using RamArena.Engine;
+
+namespace RamArena.Game.Map;
+
+/// <summary>Soft round pictures drawn in code for flashes, rings and scorch marks.</summary>
+public static class EffectSprites
+{
+    public const string Glow = "Effects/Glow";
+    public const string Ring = "Effects/Ring";
+    public const string Scorch = "Effects/Scorch";
+    public const string Puff = "Effects/Puff";
+
+    public static void Register(ResourceRegistry resources)
+    {
+        // white pictures: every flash tints its own
+        resources.RegisterAsset(Glow, () => Radial(Glow, 64, d => MathF.Pow(Math.Max(0f, 1f - d), 1.6f)));
+        resources.RegisterAsset(Ring, () => Radial(Ring, 96, d => Math.Max(0f, 1f - (MathF.Abs(d - 0.8f) / 0.14f))));
+        resources.RegisterAsset(Puff, () => Shaded(Puff, 64));
+        resources.RegisterAsset(Scorch, () => Radial(Scorch, 64, d => d > 1f ? 0f : MathF.Min(1f, (1f - d) * 1.8f)));
+    }
+
+    /// <summary>A round puff with a darker rim, so overlapping puffs read as a toon cloud.</summary>
+    public static Sprite Shaded(string name, int size)
+    {
+        var sprite = Radial(name, size, d => MathF.Min(1f, (1f - d) * 4f));
+        var half = size / 2f;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var dx = (x + 0.5f - half) / half;
+                var dy = (y + 0.5f - half) / half;
+                var d = MathF.Sqrt((dx * dx) + (dy * dy));
+
+                // light from above: the upper left stays bright, the rim and lower right darken
+                var shade = 1f - (0.35f * MathHelper.Clamp((d - 0.55f) / 0.4f, 0f, 1f)) - (0.12f * MathHelper.Clamp(dx + dy, 0f, 1f));
+                var v = (int)(255f * shade);
+                var a = sprite.Pixels[(y * size) + x].A;
+                sprite.Pixels[(y * size) + x] = new Color(v, v, v, (int)a);
+            }
+        }
+
+        return sprite;
+    }
+
+    /// <summary>A square picture whose alpha follows the given curve of the distance from its centre (1 at the edge).</summary>
+    public static Sprite Radial(string name, int size, Func<float, float> alphaOfDistance)
+    {
+        var pixels = new Color[size * size];
+        var half = size / 2f;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var dx = (x + 0.5f - half) / half;
+                var dy = (y + 0.5f - half) / half;
+                var a = MathHelper.Clamp(alphaOfDistance(MathF.Sqrt((dx * dx) + (dy * dy))), 0f, 1f);
+                pixels[(y * size) + x] = new Color(255, 255, 255, (int)(a * 255f));
+            }
+        }
+
+        return new Sprite(name, size, size, pixels);
+    }
+}
