@@ -20,6 +20,7 @@ public sealed class RamArenaSetup : IGameSetup
         UiSprites.Register(resources);
         WorldRegistry.Register(resources);
         ModelRegistry.Register(resources);
+        EffectRegistry.Register(resources);
 
         var scenes = runtime.Scenes;
         scenes.Register(SceneNames.Intro, IntroSceneBuilder.Build);
