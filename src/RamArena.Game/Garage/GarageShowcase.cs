@@ -22,7 +22,7 @@ public static class GarageShowcase
         camera.Orthographic = true;
         camera.BackgroundColor = Palette.Night;
         cameraObject.Transform.Position = new Vector3(0, 3.2f, -3.2f);
-        cameraObject.Transform.LookAt(new Vector3(0, -0.35f, 0));
+        cameraObject.Transform.LookAt(new Vector3(0, -0.22f, 0));
         var sizing = cameraObject.AddComponent<SettingSceneCamera>();
         sizing.mainCamera = camera;
 
