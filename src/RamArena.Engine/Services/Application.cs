@@ -21,6 +21,9 @@ public static class Application
     /// <summary>The player's system language.</summary>
     public static Services.SystemLanguage SystemLanguage => App.SystemLanguage;
 
+    /// <summary>The local date and time, as the host's clock tells it.</summary>
+    public static System.DateTime Now => App.Now;
+
     /// <summary>Opens a URL of an allowed scheme.</summary>
     public static bool OpenUrl(string url) => App.OpenUrl(url);
 

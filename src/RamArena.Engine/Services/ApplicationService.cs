@@ -34,6 +34,12 @@ public sealed class ApplicationService
     /// <summary>The player's system language.</summary>
     public SystemLanguage SystemLanguage { get; set; }
 
+    /// <summary>Where the local date and time come from; tests and replays set a clock of their own.</summary>
+    public Func<DateTime> LocalClock { get; set; } = static () => DateTime.Now;
+
+    /// <summary>The local date and time.</summary>
+    public DateTime Now => LocalClock();
+
     /// <summary>Set once Quit was asked for; the host ends its loop.</summary>
     public bool QuitRequested { get; private set; }
 
