@@ -20,6 +20,7 @@ public sealed class CarSettingStandIn : Behaviour
     {
         _ = scene;
         var garage = new GameObject("CarSettingScene").AddComponent<CarSettingStandIn>();
+        SoundManager.Instance!.playBGM("bgm_title");
         StandInScreen.Build("GARAGE", "Pick a road", Palette.Yellow, new[]
         {
             new StandInScreen.Choice("START RUN", Palette.Orange, garage.startRun),
