@@ -19,10 +19,15 @@ public sealed partial class HeadlessHost : IDisposable
         Runtime = new EngineRuntime(seed, DataPath);
         Runtime.Log.ToConsole = false;
         Runtime.App.UrlOpener = static _ => { };
+        // the local date follows the simulated clock, so a replay sees the same deadlines
+        Runtime.App.LocalClock = () => StartDate.AddSeconds(Runtime.Clock.RealtimeAsDouble);
         Runtime.Input.ScreenWidth = width;
         Runtime.Input.ScreenHeight = height;
         FrameTime = frameTime;
     }
+
+    /// <summary>The local date and time at the host's start; the game's clock runs on from it.</summary>
+    public DateTime StartDate { get; set; } = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
 
     /// <summary>The host's runtime.</summary>
     public EngineRuntime Runtime { get; }

@@ -112,6 +112,7 @@ public class SaveInventoryTests
         var item = new ItemData(ItemType.TYPE_WALL, ItemRank.RANK_EPIC);
         item.setHiddenIndex(4);
         var car = new CarData(CarType.TYPE_MIDDLE, 3);
+        car.setHiddenIndex(8);
         var plain = new ItemData(ItemType.TYPE_TIRE, ItemRank.RANK_NORMAL);
         data.getDropItem(item, 0);
         data.getDropCar(car, 1);
@@ -124,6 +125,7 @@ public class SaveInventoryTests
         Assert.Empty(data.listDropItems);
         Assert.Equal(new[] { item, plain }, data.listInventoryItemDatas.TakeLast(2));
         Assert.Same(car, data.listInventoryCarDatas[^1]);
+        Assert.Equal(new[] { 4, 8 }, data.listGetHiddenItemIndex.Select(i => i.Value));
         Assert.True(data.checkHiddenGetState(4));
         Assert.False(data.checkHiddenGetState(0));
     }
