@@ -19,6 +19,15 @@ internal sealed class ProbeCar : BaseCar
 
     public Action<ProbeCar>? Driver { get; set; }
 
+    public int Contacts { get; private set; }
+
+    public override void onContact(Collision collision)
+    {
+        Contacts++;
+        Log.Add(GameObject.Name + " hit");
+        base.onContact(collision);
+    }
+
     public override void enemyUpdate() => Driver?.Invoke(this);
 
     public override void drawDamageUI(int power, bool critical) => DamageShown.Add(power);
@@ -62,12 +71,12 @@ internal sealed class CarRig : IDisposable
     }
 
     /// <summary>Steps until the car hears its first contact; fails loudly after two seconds.</summary>
-    public void StepUntilContact(BaseCar car)
+    public void StepUntilContact(ProbeCar car)
     {
         for (var i = 0; i < 120; i++)
         {
             Host.Step();
-            if (car.lastCrashCar != null || car.lastActivePower != 0f || car.DamageTaken())
+            if (car.Contacts > 0)
             {
                 return;
             }
