@@ -64,7 +64,8 @@ public static class CarTemplates
         carModel.starObject = Stars(model.Transform);
         carModel.starObject.SetActive(false);
 
-        var smoke = Puffs(model.Transform, "Smoke", new Color(70, 70, 70, 200), new Color(120, 120, 120, 0), 0.35f);
+        // the smoke's spot per size is measured from the car's tail, so it hangs off the body, not the model
+        var smoke = Puffs(root.Transform, "Smoke", new Color(70, 70, 70, 200), new Color(120, 120, 120, 0), 0.35f);
         smoke.PlayOnAwake = true;
         smoke.GameObject.SetActive(false);
 

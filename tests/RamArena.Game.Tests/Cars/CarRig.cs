@@ -70,10 +70,10 @@ internal sealed class CarRig : IDisposable
         return o;
     }
 
-    /// <summary>Steps until the car hears its first contact; fails loudly after two seconds.</summary>
-    public void StepUntilContact(ProbeCar car)
+    /// <summary>Steps until the car hears its first contact; fails loudly after the given time.</summary>
+    public void StepUntilContact(ProbeCar car, float maxSeconds = 2f)
     {
-        for (var i = 0; i < 120; i++)
+        for (var i = 0; i < maxSeconds * 60f; i++)
         {
             Host.Step();
             if (car.Contacts > 0)
