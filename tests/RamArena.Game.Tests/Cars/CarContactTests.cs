@@ -104,4 +104,23 @@ public sealed class CarContactTests
         Assert.False(a.isLife());
         Assert.False(b.isLife());
     }
+
+    [Fact]
+    public void ACarThatDestroysAnotherIsReadyForItsNextCrash()
+    {
+        using var rig = new CarRig();
+        var a = rig.Car("a", new Vector3(-3f, 0f, 0f), 180f);
+        var b = rig.Car("b", new Vector3(0f, 0f, -0.5f), 90f);
+        var c = rig.Car("c", new Vector3(6f, 0f, -0.5f), 90f, CarType.TYPE_BIG);
+        b.nowHP = 5;
+        a.Driver = car => car.updateControl(0f, 180f);
+
+        rig.StepUntilContact(a);
+
+        // the wreck never hears the contact, so the rammer must not wait for its half
+        Assert.False(b.isLife());
+        Assert.Equal(CrashDirection.CRASH_NONE, a.crashDirection);
+        rig.StepUntilContact(c, 3f);
+        Assert.True(c.DamageTaken(), "the second crash dealt nothing");
+    }
 }
