@@ -1,6 +1,7 @@
 using System.IO;
 using RamArena.Engine;
 using RamArena.Engine.Hosting;
+using RamArena.Game.Cars;
 using RamArena.Game.Garage;
 using RamArena.Game.Map;
 using RamArena.Game.MiniGames;
@@ -21,6 +22,7 @@ public sealed class RamArenaSetup : IGameSetup
         WorldRegistry.Register(resources);
         ModelRegistry.Register(resources);
         EffectRegistry.Register(resources);
+        CarTemplates.Register(resources);
 
         var scenes = runtime.Scenes;
         scenes.Register(SceneNames.Intro, IntroSceneBuilder.Build);

@@ -28,6 +28,28 @@ public static partial class ItemBalance
 
     private static readonly float[] rankFactors = { 1f, 1.2f, 1.6f, 2.2f };
 
+    /// <summary>What a crash deals through a side with no item.</summary>
+    public const int enemyBasicDamage = 10;
+
+    /// <summary>
+    /// The push bonus of an item in a crash: a tyre shoves the other car harder for its own car,
+    /// a blade hands its value to the opposing car's push instead.
+    /// </summary>
+    public static float getAddPower(ItemData? data, bool myitem)
+    {
+        if (data == null)
+        {
+            return 0f;
+        }
+
+        return data.getItemType() switch
+        {
+            ItemType.TYPE_TIRE when myitem => data.getFireSpeed(),
+            ItemType.TYPE_BLADE when !myitem => data.getFireSpeed(),
+            _ => 0f,
+        };
+    }
+
     // the rank is part of the call so every start function reads alike; no start value depends on it
     public static int getPowerStart(ItemType type, ItemRank rank) => startOf(type)?.power ?? 0;
 
