@@ -1,5 +1,7 @@
 using RamArena.Engine;
 using RamArena.Game.App;
+using RamArena.Game.Stage;
+using RamArena.Game.Weapons;
 
 namespace RamArena.Game.Garage;
 
@@ -9,8 +11,10 @@ public sealed class CarSettingStandIn : Behaviour
     public void startRun()
     {
         var scenes = SceneChangeManager.Instance!;
-        scenes.WorldIndex = 1;
+        var world = scenes.WorldIndex <= 0 ? 1 : scenes.WorldIndex;
+        scenes.WorldIndex = world;
         scenes.StageIndex = 1;
+        PlayerDataManager.Instance!.initPlayerData(0, ItemBalance.getMapByStage(world), ItemBalance.getMapByStageFixed(world));
         scenes.sceneChangeGame();
     }
 
