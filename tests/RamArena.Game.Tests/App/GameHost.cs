@@ -24,6 +24,15 @@ internal sealed class GameHost : IDisposable
     public void RunUntilScene(string name, float maxSeconds = 10f) =>
         Host.RunUntil(() => ActiveScene == name, maxSeconds, "scene " + name);
 
+    /// <summary>Taps the centre of a widget.</summary>
+    public void TapButtonAt(Button button)
+    {
+        var centre = button.GameObject.RectTransform!.ScreenRect.Center;
+        var canvas = button.GameObject.GetComponentInParent<Canvas>()!;
+        var screen = canvas.CanvasToScreen(centre);
+        Host.Tap(screen.X, screen.Y);
+    }
+
     /// <summary>Taps the centre of the button whose label reads the given text.</summary>
     public void TapButton(string label)
     {
@@ -32,10 +41,7 @@ internal sealed class GameHost : IDisposable
             var text = button.GameObject.GetComponentInChildren<Text>();
             if (text?.Value == label)
             {
-                var centre = button.GameObject.RectTransform!.ScreenRect.Center;
-                var canvas = button.GameObject.GetComponentInParent<Canvas>()!;
-                var screen = canvas.CanvasToScreen(centre);
-                Host.Tap(screen.X, screen.Y);
+                TapButtonAt(button);
                 return;
             }
         }
