@@ -4,6 +4,7 @@ using RamArena.Engine;
 using RamArena.Engine.Tweening;
 using RamArena.Engine.UI;
 using RamArena.Game.App;
+using RamArena.Game.Stage;
 
 namespace RamArena.Game.Screens;
 
@@ -18,6 +19,7 @@ public static class ScreenKit
     {
         UiSprites.Register(Resources.Registry);
         ScreenSprites.Register(Resources.Registry);
+        HudSprites.Register(Resources.Registry);
         var go = new GameObject(name, canvasRoot, rect: true);
         var rect = go.RectTransform!;
         rect.Stretch();

@@ -105,7 +105,8 @@ public sealed partial class UIOneMore : Behaviour, IOneMorePopup
                 }
             }
 
-            SoundManager.Instance!.playSound("oneMoreTimer");
+            // HACK: the sound bank has no "oneMoreTimer" tick yet; the list click stands in until it is added
+            SoundManager.Instance!.playSound("listButtonClick");
             nextDigit++;
         }
 

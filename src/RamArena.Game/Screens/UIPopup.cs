@@ -59,8 +59,8 @@ public sealed class UIPopup : Behaviour
         ScreenKit.SetButtons(false, buttonYes, buttonNo);
         if (no != null)
         {
-            place(buttonYesRectTransform, YesRight, 100f);
-            place(buttonNoRectTransform, NoLeft, 100f);
+            place(buttonYesRectTransform, YesRight, 88f);
+            place(buttonNoRectTransform, NoLeft, 88f);
             buttonNo?.GameObject.SetActive(true);
         }
         else

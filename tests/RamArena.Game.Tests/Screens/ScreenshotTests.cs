@@ -18,4 +18,50 @@ public class ScreenshotTests
         rig.Shot("pause");
         Assert.Equal(list.Count, pause.shownCount());
     }
+
+    [Fact]
+    public void TheOtherScreensAreDrawn()
+    {
+        using var rig = new ScreenRig(drawing: true);
+        var offer = UIOneMore.Create(rig.Root);
+        offer.onPopup(() => { }, () => { });
+        rig.Host.RunFor(1.8f);
+        rig.Shot("one-more");
+        offer.offPopup();
+        rig.Host.RunFor(0.6f);
+
+        var result = UIGameOver.Create(rig.Root);
+        var counters = new int[60];
+        counters[2] = 2;
+        counters[7] = 1;
+        counters[0] = 1;
+        result.onPopup(12, 15, 490, counters, () => { });
+        rig.Host.RunFor(6f);
+        rig.Shot("result");
+        result.GameObject.SetActive(false);
+
+        var open = UIWorldOpen.Create(rig.Root);
+        open.openView(2, () => { });
+        rig.Host.RunFor(1.6f);
+        rig.Shot("world-open");
+        open.GameObject.SetActive(false);
+
+        var popup = UIPopup.Create(rig.Root);
+        popup.onPopup(RamArena.Game.App.TextDataManager.Instance!.getText("RATE_US"), () => { }, () => { });
+        rig.Host.RunFor(0.7f);
+        rig.Shot("message");
+        popup.GameObject.SetActive(false);
+
+        var setting = UISetting.Create(rig.Root);
+        setting.onPopup(null);
+        rig.Host.RunFor(0.7f);
+        rig.Shot("settings");
+        setting.GameObject.SetActive(false);
+
+        var compass = UICompassPopup.Create(rig.Root);
+        compass.onPopup();
+        rig.Host.RunFor(0.7f);
+        rig.Shot("compass");
+        Assert.True(compass.GameObject.ActiveSelf);
+    }
 }
