@@ -41,7 +41,8 @@ public class RunEndTests
         var offer = UIOneMore.Create(rig.Root);
         int ad = 0, close = 0;
         offer.onPopup(() => ad++, () => close++);
-        rig.Host.RunFor(1f);
+        // closed just before the clock runs out, while the window is still shrinking
+        rig.Host.RunFor(4.2f);
         rig.Tap(offer.xbutton!);
         rig.Host.RunFor(5f);
         Assert.Equal((0, 1), (ad, close));
