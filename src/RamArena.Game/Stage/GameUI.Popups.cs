@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using RamArena.Engine;
+using RamArena.Game.Abilities;
 
 namespace RamArena.Game.Stage;
 
@@ -67,7 +68,7 @@ public sealed partial class GameUI
         uiWorldOpen.openView(nextWorld, callback);
     }
 
-    public void onPause(IReadOnlyList<int> list, Action home, Action restart, Action close)
+    public void onPause(IReadOnlyList<AbilityType> list, Action home, Action restart, Action close)
     {
         if (uiPause == null)
         {

@@ -1,10 +1,11 @@
 using System;
 using System.Collections.Generic;
+using RamArena.Game.Abilities;
 
 namespace RamArena.Game.Stage;
 
-/// <summary>The pause popup with the run's abilities (as their numbers) and its home, restart and close steps.</summary>
+/// <summary>The pause popup with the run's abilities and its home, restart and close steps.</summary>
 public interface IPausePopup
 {
-    void onPopup(IReadOnlyList<int> abilities, Action home, Action restart, Action close);
+    void onPopup(IReadOnlyList<AbilityType> abilities, Action home, Action restart, Action close);
 }

@@ -1,0 +1,87 @@
+using System;
+using Microsoft.Xna.Framework;
+using RamArena.Engine;
+using RamArena.Game.Abilities;
+using RamArena.Game.App;
+
+namespace RamArena.Game.Screens;
+
+/// <summary>
+/// The ability icons: each ability's icon name under "AbilityIcons/" and a drawn badge for it,
+/// coloured by where the ability comes from and marked with a symbol of what it does.
+/// </summary>
+public static class AbilityIcons
+{
+    public const string Folder = "AbilityIcons/";
+
+    private static readonly Color BaseColor = Palette.Teal;
+    private static readonly Color FrontColor = Palette.Orange;
+    private static readonly Color BackColor = new(150, 86, 230);
+
+    // first match wins, so the narrow words come before the broad ones
+    private static readonly (string Word, Func<Vector2, float> Symbol)[] Symbols =
+    {
+        ("DIENOW", BadgeSprites.Skull), ("CRITICAL", BadgeSprites.Burst), ("LOW_HP", BadgeSprites.Heart),
+        ("HEAL", BadgeSprites.Cross), ("HP_UP", BadgeSprites.Heart), ("MINE", BadgeSprites.Mine),
+        ("POISON", BadgeSprites.Drop), ("FIRE", BadgeSprites.Flame), ("THUNDER", BadgeSprites.Bolt),
+        ("STONE", BadgeSprites.Rock), ("SHIELD", BadgeSprites.Shield), ("NOTDAMAGE", BadgeSprites.Shield),
+        ("IMMUNITY", BadgeSprites.Shield), ("CIRCLE", BadgeSprites.Ring), ("COIN", BadgeSprites.Ring),
+        ("EXP", BadgeSprites.Diamond), ("BOMB", BadgeSprites.Burst), ("SPLASH", BadgeSprites.Burst),
+        ("HARPOON", BadgeSprites.Harpoon), ("PIERCING", BadgeSprites.Harpoon), ("GUN", BadgeSprites.Bullet),
+        ("SHOOT", BadgeSprites.Bullet), ("HAMMER", BadgeSprites.Hammer), ("PUSH", BadgeSprites.Chevrons),
+        ("POWER", BadgeSprites.ArrowUp),
+    };
+
+    /// <summary>The icon name of an ability under "AbilityIcons/"; empty for the legendary car's own ability.</summary>
+    public static string getTypeByIconName(AbilityType type)
+    {
+        if (type < AbilityType.POWER_UP || type >= AbilityType.LEGENDARY_BIG)
+        {
+            return string.Empty;
+        }
+
+        // the two size-up abilities of the shooters share one picture
+        var name = type is AbilityType.GUN_SIZE_UP or AbilityType.HARPOON_SIZE_UP ? "SHOOT_SIZEUP" : type.ToString();
+        return Group(type) + "/" + name;
+    }
+
+    /// <summary>The icon of an ability, from the asset registry when one was set there, else the drawn badge.</summary>
+    public static Sprite? getSprite(AbilityType type)
+    {
+        var name = getTypeByIconName(type);
+        if (name.Length == 0)
+        {
+            return null;
+        }
+
+        var key = Folder + name;
+        return AssetManager.Instance!.LoadSprite(key) ?? BadgeSprites.Get(key, GroupColor(type), SymbolOf(name));
+    }
+
+    private static string Group(AbilityType type) => type switch
+    {
+        <= AbilityType.BACK_ATTACK_DIENOW_PERCENT => "Base",
+        <= AbilityType.POISON_WALL => "Front",
+        _ => "Back",
+    };
+
+    private static Color GroupColor(AbilityType type) => Group(type) switch
+    {
+        "Base" => BaseColor,
+        "Front" => FrontColor,
+        _ => BackColor,
+    };
+
+    private static Func<Vector2, float> SymbolOf(string iconName)
+    {
+        foreach (var (word, symbol) in Symbols)
+        {
+            if (iconName.Contains(word, StringComparison.Ordinal))
+            {
+                return symbol;
+            }
+        }
+
+        return BadgeSprites.Diamond;
+    }
+}

@@ -1,0 +1,159 @@
+using System;
+using Microsoft.Xna.Framework;
+using RamArena.Engine;
+using RamArena.Engine.Tweening;
+using RamArena.Engine.UI;
+using RamArena.Game.App;
+using RamArena.Game.Stage;
+
+namespace RamArena.Game.Screens;
+
+/// <summary>One reward box of the result screen: a card's picture or the coin pile, over a coloured glow.</summary>
+public sealed class ResultItem : Behaviour
+{
+    public static readonly Color CoinGlow = new(97, 74, 25);
+    public const float IconScale = 5f;
+
+    public Image? modelImage;
+    public Image? iconImage;
+    public Text? textCount;
+    public Image? boxBG;
+    public Image? boxLight;
+    public ItemType shownType;
+    public Color boxColor = new(44, 52, 104);
+
+    private Vector3 modelScale = Vector3.One;
+
+    /// <summary>Builds a hidden box; the coin icon is drawn at a fifth so its pop to five times lands at full size.</summary>
+    public static ResultItem Create(Transform parent, string name, Vector2 position)
+    {
+        var back = UiKit.Panel(parent, name, position, new Vector2(150, 150), new Color(44, 52, 104));
+        var box = back.GameObject.AddComponent<ResultItem>();
+        box.boxBG = back;
+        box.boxLight = UiKit.Picture(back.Transform, "Light", ScreenSprites.Glow, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190, 190), Color.White);
+        box.modelImage = UiKit.Picture(back.Transform, "Model", UiSprites.Round, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(118, 118), Color.White);
+        box.iconImage = UiKit.Picture(back.Transform, "Coin", HudSprites.Coin, new Vector2(0.5f, 0.5f), new Vector2(0, 14), new Vector2(18, 18), Color.White);
+        box.textCount = UiKit.Label(back.Transform, "Count", string.Empty, 34, new Vector2(0, -48), new Vector2(146, 44), Palette.Yellow);
+        box.textCount.Wrap = false;
+        foreach (var graphic in back.GameObject.GetComponentsInChildren<Graphic>(includeInactive: true))
+        {
+            graphic.RaycastTarget = false;
+        }
+
+        back.GameObject.SetActive(false);
+        return box;
+    }
+
+    public void initBox(ItemType itemType, ItemRank itemRank)
+    {
+        GameObject.SetActive(true);
+        shownType = itemType;
+        iconImage?.GameObject.SetActive(false);
+        textCount?.GameObject.SetActive(false);
+        if (modelImage != null)
+        {
+            modelImage.GameObject.SetActive(true);
+            modelImage.Sprite = ItemIcons.Get(itemType);
+            modelImage.Transform.LocalScale = Vector3.One;
+        }
+
+        if (boxLight != null)
+        {
+            boxLight.Color = ItemIcons.RankColor(itemRank);
+        }
+    }
+
+    /// <summary>A car card; nothing shows one yet, so a wheel badge in the normal rank's glow stands for it.</summary>
+    public void initBox(CarType carType, int index)
+    {
+        initBox(ItemType.TYPE_TIRE, ItemRank.RANK_NORMAL);
+        Debug.Log("result box for car " + carType + " " + index);
+    }
+
+    public void initBox(int count)
+    {
+        GameObject.SetActive(true);
+        iconImage?.GameObject.SetActive(true);
+        textCount?.GameObject.SetActive(true);
+        modelImage?.GameObject.SetActive(false);
+        if (textCount != null)
+        {
+            textCount.Value = "x" + count;
+        }
+
+        if (boxLight != null)
+        {
+            boxLight.Color = CoinGlow;
+        }
+    }
+
+    public void action(float delay, bool ended, Action? done)
+    {
+        if (boxBG != null)
+        {
+            ScreenKit.Tint(boxBG, boxColor, 0f);
+            boxBG.DOFade(1f, 0.01f).SetDelay(delay);
+        }
+
+        if (modelImage != null)
+        {
+            modelScale = modelImage.Transform.LocalScale;
+            modelImage.Transform.LocalScale = Vector3.Zero;
+            modelImage.Transform.DOScale(modelScale, 1f).SetDelay(delay).SetEase(Ease.OutBack);
+        }
+
+        if (textCount != null)
+        {
+            textCount.Transform.LocalScale = Vector3.Zero;
+            textCount.Transform.DOScale(1f, 1f).SetDelay(delay).SetEase(Ease.OutBack);
+        }
+
+        if (boxLight != null)
+        {
+            boxLight.Color = new Color(boxLight.Color, 0f);
+            boxLight.DOFade(1f, 1f).SetDelay(delay);
+        }
+
+        if (iconImage != null)
+        {
+            iconImage.Transform.LocalScale = Vector3.Zero;
+            var grow = iconImage.Transform.DOScale(IconScale, 1f).SetDelay(delay).SetEase(Ease.OutBack);
+            if (ended && done != null)
+            {
+                grow.OnComplete(done);
+            }
+        }
+    }
+
+    public void actionEnd()
+    {
+        foreach (var graphic in new Graphic?[] { boxBG, boxLight, modelImage, iconImage, textCount })
+        {
+            if (graphic != null)
+            {
+                graphic.DOKill();
+                graphic.Transform.DOKill();
+            }
+        }
+
+        if (boxBG != null)
+        {
+            boxBG.Color = boxColor;
+        }
+
+        if (textCount != null)
+        {
+            textCount.Transform.LocalScale = Vector3.One;
+        }
+
+        if (iconImage != null)
+        {
+            iconImage.Transform.LocalScale = new Vector3(IconScale);
+        }
+
+        if (boxLight != null)
+        {
+            boxLight.Color = Color.White;
+        }
+    }
+}

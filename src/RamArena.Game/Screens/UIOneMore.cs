@@ -1,0 +1,127 @@
+using System;
+using Microsoft.Xna.Framework;
+using RamArena.Engine;
+using RamArena.Engine.UI;
+using RamArena.Game.App;
+using RamArena.Game.Stage;
+
+namespace RamArena.Game.Screens;
+
+/// <summary>The continue offer after the car is destroyed: a countdown from 3, a watch-video button and a close button.</summary>
+public sealed partial class UIOneMore : Behaviour, IOneMorePopup
+{
+    /// <summary>When each digit shows, from the opening of the offer; the offer gives up at <see cref="TIMEOUT"/>.</summary>
+    public static readonly (float At, string Digit)[] COUNTDOWN = { (0f, "3"), (1.5f, "2"), (2.5f, "1"), (3.5f, "0") };
+    public const float TIMEOUT = 4.5f;
+
+    public Button? xbutton;
+    public Button? adbutton;
+    public Image? panel;
+    public Transform? baseObject;
+    public Text? textTitle;
+    public Text? textCount;
+    public Image? countRing;
+    public Action? adCallback;
+    public Action? closeCallback;
+    public bool adClick;
+
+    private bool counting;
+    private float elapsed;
+    private int nextDigit;
+
+    public void onPopup(Action ad, Action close)
+    {
+        adCallback = ad;
+        closeCallback = close;
+        GameObject.SetActive(true);
+        if (baseObject != null)
+        {
+            ScreenKit.PopIn(baseObject, panel, 1f, ScreenKit.DimAlpha, null);
+        }
+
+        if (textTitle != null)
+        {
+            TextDataManager.Instance!.apply(textTitle, "UI_TEXT_REBIRTH");
+        }
+
+        // HACK: no attribution service yet; the event name goes to the log so it can be wired later
+        Debug.Log("attribution event REWARDVIDEO_ON");
+        counting = true;
+        elapsed = 0f;
+        nextDigit = 0;
+        timerUpdate();
+    }
+
+    public void offPopup()
+    {
+        // a closed offer must not close itself a second time when its clock runs out
+        counting = false;
+        ScreenKit.SetButtons(false, xbutton, adbutton);
+        if (baseObject != null)
+        {
+            ScreenKit.PopOut(baseObject, panel, GameObject);
+        }
+    }
+
+    public void onAd()
+    {
+        adClick = true;
+
+        // one continue per press of fate: the buttons go dead before the run is revived
+        ScreenKit.SetButtons(false, xbutton, adbutton);
+
+        // HACK: the rewarded video comes with the advertising work; until then the offer pays out at once
+        Debug.Log("attribution event REWARDVIDEO_SHOW");
+        adCallback?.Invoke();
+    }
+
+    public void closePopup()
+    {
+        offPopup();
+        closeCallback?.Invoke();
+    }
+
+    protected override void Update()
+    {
+        if (!counting)
+        {
+            return;
+        }
+
+        elapsed += Time.DeltaTime;
+        timerUpdate();
+    }
+
+    private void timerUpdate()
+    {
+        while (nextDigit < COUNTDOWN.Length && elapsed >= COUNTDOWN[nextDigit].At)
+        {
+            // the first digit and every tick sound come whatever the player did; later digits freeze once the video was asked for
+            if (nextDigit == 0 || !adClick)
+            {
+                if (textCount != null)
+                {
+                    textCount.Value = COUNTDOWN[nextDigit].Digit;
+                }
+            }
+
+            // HACK: the sound bank has no "oneMoreTimer" tick yet; the list click stands in until it is added
+            SoundManager.Instance!.playSound("listButtonClick");
+            nextDigit++;
+        }
+
+        if (countRing != null && !adClick)
+        {
+            countRing.FillAmount = MathHelper.Clamp(1f - (elapsed / TIMEOUT), 0f, 1f);
+        }
+
+        if (elapsed >= TIMEOUT)
+        {
+            counting = false;
+            if (!adClick)
+            {
+                closePopup();
+            }
+        }
+    }
+}
