@@ -11,7 +11,7 @@ public sealed class UISetting : Behaviour
 {
     // the settings window has no table texts: its few words are fixed
     public const string TITLE_TEXT = "SETTINGS";
-    public const string CREDIT_TEXT = "RamArena\nDesign, code and cars by the RamArena team\nFonts: Droid Sans Fallback, Noto Sans CJK, Nanum";
+    public const string CREDIT_TEXT = "RamArena\nDesign, code and cars by the RamArena team\nFont: Noto Sans CJK (SIL Open Font License)";
 
     public Image? panel;
     public Transform? baseObject;
