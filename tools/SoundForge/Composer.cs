@@ -28,6 +28,10 @@ internal sealed partial class Composer
     {
         var composer = new Composer(song);
         composer.Arrange();
+
+        // the file begins a hair before the first downbeat, in the last bar's tails, so the
+        // seam falls between two hits rather than on one
+        composer.mix.Lead(Mix.At(0.012));
         return composer.mix.Master(0.85, 1.4);
     }
 

@@ -100,6 +100,18 @@ internal sealed class Mix
         }
     }
 
+    /// <summary>Turns a looping buffer so it begins the given frames before its old start.</summary>
+    public void Lead(int frames)
+    {
+        var turned = new double[data.Length];
+        for (var i = 0; i < data.Length; i++)
+        {
+            turned[(i + frames) % data.Length] = data[i];
+        }
+
+        turned.CopyTo(data, 0);
+    }
+
     /// <summary>Scales the buffer so its peak sits at the given level, through a gentle soft clip.</summary>
     public float[] Master(double peak, double drive = 1.2)
     {

@@ -2,6 +2,7 @@ using System.IO;
 using RamArena.Engine;
 using RamArena.Engine.Hosting;
 using RamArena.Game.Garage;
+using RamArena.Game.Map;
 using RamArena.Game.MiniGames;
 using RamArena.Game.Stage;
 
@@ -17,6 +18,8 @@ public sealed class RamArenaSetup : IGameSetup
         var resources = runtime.Resources;
         resources.RegisterAsset(TextDataManager.TextsKey, () => File.ReadAllText(AssetPaths.Get("texts/Texts.csv")));
         UiSprites.Register(resources);
+        WorldRegistry.Register(resources);
+        ModelRegistry.Register(resources);
 
         var scenes = runtime.Scenes;
         scenes.Register(SceneNames.Intro, IntroSceneBuilder.Build);

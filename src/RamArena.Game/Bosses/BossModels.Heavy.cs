@@ -9,6 +9,9 @@ internal static partial class BossModels
     /// <summary>Mesh key of the helicopter's main rotor, kept apart so the boss can spin it.</summary>
     public const string HELICOPTER_ROTOR_KEY = "Models/CarDatas/Boss/helicopter_rotor";
 
+    /// <summary>Height of the top of the helicopter's mast, where the rotor's hub sits.</summary>
+    public const float HELICOPTER_MAST_TOP = 1.75f;
+
     /// <summary>The tank: a hull on two tracks, a turret and a long gun along +x.</summary>
     public static Mesh Tank()
     {
@@ -46,7 +49,7 @@ internal static partial class BossModels
         mesh.Append(Block(new Vector3(-2.2f, 1.2f, -0.04f), new Vector3(-1.9f, 1.75f, 0.04f), orange));
         mesh.Add(MeshBuilder.Cylinder(0.38f, 0.03f, 8, orange, orange, orange), Matrix.CreateRotationX(MathHelper.PiOver2), new Vector3(-2.05f, 1.3f, 0.16f));
         mesh.Pair(Block(new Vector3(-0.7f, 0.75f, 0.6f), new Vector3(0.5f, 0.85f, 0.61f), orange), Vector3.Zero);
-        mesh.Add(MeshBuilder.Cylinder(0.12f, 0.3f, 8, Steel, Chrome, Steel), new Vector3(0f, 1.6f, 0f));
+        mesh.Add(MeshBuilder.Cylinder(0.12f, 0.3f, 8, Steel, Chrome, Steel), new Vector3(0f, HELICOPTER_MAST_TOP - 0.15f, 0f));
         return mesh;
     }
 
@@ -96,10 +99,13 @@ internal static partial class BossModels
         mesh.Append(Block(new Vector3(-2.2f, 0.45f, -0.75f), new Vector3(2.0f, 0.75f, 0.75f), Shade(teal, 0.7f), Shade(teal, 0.7f), teal, Dark, Shade(teal, 0.8f), Shade(teal, 0.8f)));
         mesh.Append(Bevel(new Vector3(1.0f, 0.75f, -0.75f), new Vector3(2.2f, 1.7f, 0.75f), 0.12f, Glass, teal, Shade(teal, 1.15f), Dark, teal, teal));
         mesh.Pair(Block(new Vector3(1.2f, 1.1f, 0.75f), new Vector3(1.9f, 1.5f, 0.76f), Glass), Vector3.Zero);
-        mesh.Add(MeshBuilder.Cylinder(0.55f, 0.3f, 10, Dark, Steel, Dark), new Vector3(-0.7f, 0.9f, 0f));
-        mesh.Append(Block(new Vector3(-1.0f, 1.05f, -0.3f), new Vector3(-0.4f, 1.5f, 0.3f), magenta, magenta, Shade(magenta, 1.2f)));
-        mesh.Add(MeshBuilder.Box(new Vector3(1.4f, 0.16f, 0.16f), Steel), Matrix.CreateRotationZ(0.6f), new Vector3(-1.25f, 1.85f, 0f));
-        mesh.Add(MeshBuilder.Cylinder(0.3f, 0.2f, 8, magenta, Shade(magenta, 1.2f), Dark), new Vector3(-1.8f, 2.2f, 0f));
+        mesh.Add(MeshBuilder.Cylinder(0.65f, 0.3f, 10, Dark, Steel, Dark), new Vector3(-0.7f, 0.9f, 0f));
+        mesh.Append(Bevel(new Vector3(-1.2f, 1.05f, -0.45f), new Vector3(-0.2f, 1.6f, 0.45f), 0.08f, magenta, magenta, Shade(magenta, 1.2f), Dark, magenta, magenta));
+        mesh.Pair(Block(new Vector3(-0.9f, 1.6f, 0.1f), new Vector3(-0.5f, 2.3f, 0.2f), Steel, Steel, Chrome), Vector3.Zero);
+        mesh.Add(CylinderZ(0.08f, 0.6f, 8, Chrome, Chrome, Chrome), new Vector3(-0.7f, 2.25f, 0f));
+        mesh.Add(MeshBuilder.Box(new Vector3(1.8f, 0.14f, 0.2f), Steel, Steel, Chrome), Matrix.CreateRotationZ(-0.35f), new Vector3(-1.2f, 2.1f, 0f));
+        mesh.Add(MeshBuilder.Cylinder(0.32f, 0.22f, 8, magenta, Shade(magenta, 1.2f), Dark), new Vector3(-1.95f, 2.0f, 0f));
+        mesh.Add(MeshBuilder.Sphere(0.24f, 8, 5, new Color(255, 208, 40), Shade(new Color(255, 208, 40), 1.15f)), new Vector3(-1.95f, 2.25f, 0f));
         mesh.Pair(Block(new Vector3(-2.1f, 0.75f, 0.65f), new Vector3(0.9f, 0.9f, 0.75f), new Color(255, 208, 40)), Vector3.Zero);
         foreach (var x in new[] { -1.6f, -0.9f, 1.5f })
         {

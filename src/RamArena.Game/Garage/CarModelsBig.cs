@@ -59,14 +59,22 @@ internal static class CarModelsBig
                 roof = 1.16f;
                 cabin = (-1.4f, 1.4f);
                 break;
-            case 2: // monster truck: a pickup body up on huge tyres
-                wheelR = 0.46f;
-                mesh.Append(Block(new Vector3(-1.3f, 0.36f, -0.3f), new Vector3(1.3f, 0.56f, 0.3f), Dark));
-                mesh.Append(Bevel(new Vector3(-1.6f, 0.56f, -0.5f), new Vector3(1.6f, 0.94f, 0.5f), 0.08f, body, dark, light, dark, body, body, light));
-                mesh.Append(Bevel(new Vector3(-0.3f, 0.92f, -0.44f), new Vector3(0.55f, 1.24f, 0.44f), 0.07f, Glass, GlassDark, light, body, Glass, Glass, light));
-                hood = 0.94f;
-                roof = 1.24f;
-                cabin = (-0.3f, 0.55f);
+            case 2: // monster truck: a pickup body high up on huge tyres, its springs on show
+                wheelR = 0.5f;
+                mesh.Append(Block(new Vector3(-1.3f, 0.42f, -0.3f), new Vector3(1.3f, 0.62f, 0.3f), Dark));
+                foreach (var x in new[] { -1.056f, 1.1f })
+                {
+                    mesh.Pair(Block(new Vector3(x - 0.06f, 0.5f, 0.2f), new Vector3(x + 0.06f, 0.78f, 0.32f), look.accent), Vector3.Zero);
+                }
+
+                mesh.Append(Bevel(new Vector3(-1.65f, 0.72f, -0.52f), new Vector3(1.65f, 1.1f, 0.52f), 0.08f, body, dark, light, dark, body, body, light));
+                // the cab sits forward so the roof guns stand on the bed behind it
+                mesh.Append(Bevel(new Vector3(0.3f, 1.08f, -0.45f), new Vector3(0.95f, 1.42f, 0.45f), 0.07f, Glass, GlassDark, light, body, Glass, Glass, light));
+                mesh.Append(RampUpMinusX(new Vector3(0.95f, 1.08f, -0.45f), new Vector3(1.2f, 1.42f, 0.45f), Glass, body));
+                mesh.Append(Block(new Vector3(-1.55f, 1.1f, -0.42f), new Vector3(0.25f, 1.12f, 0.42f), Dark));
+                hood = 1.1f;
+                roof = 1.42f;
+                cabin = (0.3f, 0.95f);
                 break;
             case 3: // armoured hauler: a slab-sided box with a sloped nose
                 mesh.Append(Bevel(new Vector3(-1.75f, 0.24f, -0.6f), new Vector3(1.4f, 1.1f, 0.6f), 0.08f, body, dark, light, dark, body, body, light));
@@ -89,8 +97,8 @@ internal static class CarModelsBig
                 break;
         }
 
-        var wheel = Wheel(wheelR, look.shape == 2 ? 0.3f : 0.22f, look.trim);
-        var z = look.shape == 2 ? 0.5f : 0.5f;
+        var wheel = Wheel(wheelR, look.shape == 2 ? 0.32f : 0.22f, look.trim);
+        var z = look.shape == 2 ? 0.52f : 0.5f;
         mesh.Pair(wheel, new Vector3(-1.056f, wheelR, z));
         mesh.Pair(wheel, new Vector3(1.1f, wheelR, z));
         if (look.shape != 2)

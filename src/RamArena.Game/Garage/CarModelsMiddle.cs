@@ -63,18 +63,18 @@ internal static class CarModelsMiddle
                 break;
             case 3: // hot rod: a bare engine with a blower in front of a chopped cab
                 mesh.Append(Bevel(new Vector3(-0.66f, 0.16f, -0.34f), new Vector3(0.6f, 0.5f, 0.34f), 0.07f, body, dark, light, dark, body, body, light));
-                mesh.Append(Bevel(new Vector3(-0.5f, 0.48f, -0.3f), new Vector3(0.0f, 0.84f, 0.3f), 0.06f, Glass, GlassDark, light, body, Glass, Glass, light));
+                mesh.Append(Bevel(new Vector3(-0.5f, 0.48f, -0.3f), new Vector3(0.0f, 0.92f, 0.3f), 0.06f, Glass, GlassDark, light, body, Glass, Glass, light));
                 mesh.Append(Block(new Vector3(0.1f, 0.5f, -0.16f), new Vector3(0.5f, 0.66f, 0.16f), Chrome, Steel, Steel));
                 mesh.Append(Block(new Vector3(0.2f, 0.66f, -0.1f), new Vector3(0.4f, 0.76f, 0.1f), Dark));
                 mesh.Pair(CylinderX(0.05f, 0.32f, 6, Shade(look.trim, 0.9f), Dark, Dark), new Vector3(0.3f, 0.42f, 0.36f));
-                roof = 0.84f;
+                roof = 0.92f;
                 cabin = (-0.5f, 0.0f);
                 break;
             default: // muscle car: long hood, fat rear haunches, a low glasshouse
                 mesh.Append(Bevel(new Vector3(-0.67f, 0.14f, -0.42f), new Vector3(0.67f, 0.56f, 0.42f), 0.08f, body, dark, light, dark, body, body, light));
-                mesh.Append(Bevel(new Vector3(-0.42f, 0.54f, -0.36f), new Vector3(0.12f, 0.86f, 0.36f), 0.07f, Glass, GlassDark, light, body, Glass, Glass, light));
-                mesh.Append(RampUpMinusX(new Vector3(0.12f, 0.54f, -0.36f), new Vector3(0.3f, 0.86f, 0.36f), Glass, body));
-                roof = 0.86f;
+                mesh.Append(Bevel(new Vector3(-0.42f, 0.54f, -0.36f), new Vector3(0.12f, 0.95f, 0.36f), 0.07f, Glass, GlassDark, light, body, Glass, Glass, light));
+                mesh.Append(RampUpMinusX(new Vector3(0.12f, 0.54f, -0.36f), new Vector3(0.32f, 0.95f, 0.36f), Glass, body));
+                roof = 0.95f;
                 break;
         }
 

@@ -73,9 +73,9 @@ internal static class CarModelsSmall
             case 3: // coupe: a low wedge nose and a cabin pushed back
                 mesh.Append(Bevel(new Vector3(-0.62f, 0.08f, -0.29f), new Vector3(0.52f, 0.3f, 0.29f), 0.06f, body, dark, light, dark, body, body, light));
                 mesh.Append(RampUpMinusX(new Vector3(0.3f, 0.08f, -0.29f), new Vector3(0.63f, 0.3f, 0.29f), light, body));
-                mesh.Append(RampUpX(new Vector3(-0.45f, 0.3f, -0.23f), new Vector3(-0.2f, 0.48f, 0.23f), GlassDark, body));
-                mesh.Append(Bevel(new Vector3(-0.45f, 0.3f, -0.23f), new Vector3(0.05f, 0.48f, 0.23f), 0.05f, Glass, GlassDark, light, body, Glass, Glass, light));
-                mesh.Append(RampUpMinusX(new Vector3(0.05f, 0.3f, -0.23f), new Vector3(0.25f, 0.48f, 0.23f), Glass, body));
+                mesh.Append(RampUpX(new Vector3(-0.45f, 0.3f, -0.23f), new Vector3(-0.2f, 0.52f, 0.23f), GlassDark, body));
+                mesh.Append(Bevel(new Vector3(-0.45f, 0.3f, -0.23f), new Vector3(0.05f, 0.52f, 0.23f), 0.05f, Glass, GlassDark, light, body, Glass, Glass, light));
+                mesh.Append(RampUpMinusX(new Vector3(0.05f, 0.3f, -0.23f), new Vector3(0.25f, 0.52f, 0.23f), Glass, body));
                 break;
             default: // hatchback: a box with a bright glasshouse
                 mesh.Append(Bevel(new Vector3(-0.62f, 0.08f, -0.29f), new Vector3(0.62f, 0.33f, 0.29f), 0.07f, body, dark, light, dark, body, body, light));

@@ -85,6 +85,17 @@ internal static class ModelKit
         return wheel.Append(CylinderZ(radius * 0.55f, width + 0.02f, 8, Shade(hub, 0.8f), hub, hub));
     }
 
+    /// <summary>
+    /// The mesh moved so its bounds are centred in x and z and its lowest point is on y = 0: the
+    /// car body centres its collision box on the model, so this keeps box and paint together.
+    /// </summary>
+    public static Mesh Centred(Mesh part)
+    {
+        var b = part.Bounds;
+        var shift = new Vector3(-(b.Min.X + b.Max.X) / 2f, -b.Min.Y, -(b.Min.Z + b.Max.Z) / 2f);
+        return new Mesh(part.Name).Add(part, shift);
+    }
+
     /// <summary>A mesh shrunk or grown about its origin.</summary>
     public static Mesh Scaled(Mesh part, float scale) => new Mesh(part.Name).Append(part, Matrix.CreateScale(scale));
 }

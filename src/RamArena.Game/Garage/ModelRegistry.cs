@@ -27,6 +27,19 @@ public static class ModelRegistry
     /// <summary>Mesh key of the helicopter boss's main rotor (a separate part so it can spin).</summary>
     public static string HelicopterRotorKey => BossModels.HELICOPTER_ROTOR_KEY;
 
+    /// <summary>
+    /// Where the helicopter's rotor goes, local to the boss's model: the top of the body's mast
+    /// once the body is centred.
+    /// </summary>
+    public static Microsoft.Xna.Framework.Vector3 HelicopterRotorPosition
+    {
+        get
+        {
+            var b = BossModels.Helicopter().Bounds;
+            return new Microsoft.Xna.Framework.Vector3(-(b.Min.X + b.Max.X) / 2f, BossModels.HELICOPTER_MAST_TOP - b.Min.Y, -(b.Min.Z + b.Max.Z) / 2f);
+        }
+    }
+
     /// <summary>Registers the cars, bosses, weapons, harpoon shots and sound items.</summary>
     public static void Register(ResourceRegistry resources)
     {
@@ -49,7 +62,9 @@ public static class ModelRegistry
 
         foreach (var (type, build) in Bosses)
         {
-            yield return (CarUtils.getCarPath(CarType.TYPE_SMALL, 0, type), build);
+            // bosses carry long tails, blades and booms; centre them so their collision box fits
+            var make = build;
+            yield return (CarUtils.getCarPath(CarType.TYPE_SMALL, 0, type), () => ModelKit.Centred(make()));
         }
 
         yield return (BossModels.HELICOPTER_ROTOR_KEY, BossModels.HelicopterRotor);

@@ -49,7 +49,7 @@ internal static partial class WeaponModels
     internal static Mesh Flame(int rank)
     {
         var paint = RankColor(rank);
-        var mouth = rank switch { 0 => 0.54f, 1 => 0.56f, 2 => 0.54f, _ => 0.67f };
+        var mouth = rank switch { 0 => 0.54f, 1 => 0.562f, 2 => 0.542f, _ => 0.674f };
         var mesh = new Mesh("flame");
         mesh.Append(Block(new Vector3(-0.2f, 0f, -0.12f), new Vector3(0.2f, 0.08f, 0.12f), Dark));
         mesh.Add(CylinderX(0.13f + (0.015f * rank), 0.4f, 8, paint, Shade(paint, 1.15f), Shade(paint, 1.15f)), new Vector3(-0.05f, 0.2f, 0f));
@@ -59,18 +59,21 @@ internal static partial class WeaponModels
         return mesh;
     }
 
-    /// <summary>Booster: a rocket lying along x with its nozzle on the exhaust, about 0.41 behind its middle and 0.15 up.</summary>
+    /// <summary>Booster: a rocket lying along x whose nozzle mouth lands on the exhaust of its rank, 0.41 to 0.5 behind the mount.</summary>
     internal static Mesh Booster(int rank)
     {
         var paint = RankColor(rank);
         var r = 0.12f + (0.015f * rank);
+        var mouth = rank switch { 0 => -0.406f, 1 => -0.456f, 2 => -0.498f, _ => -0.464f };
+        var y = rank switch { 2 => 0.13f, 3 => 0.2f, _ => 0.15f };
+        var tail = mouth + 0.14f;
         var mesh = new Mesh("booster");
-        mesh.Add(CylinderX(r, 0.56f, 8, paint, Shade(paint, 1.1f), Shade(paint, 1.1f)), new Vector3(0f, 0.15f, 0f));
-        mesh.Add(ConeX(r, 0.18f, 8, rank == 3 ? Gold : Chrome, Dark), new Vector3(0.37f, 0.15f, 0f));
-        mesh.Add(ConeX(r * 0.9f, 0.14f, 8, Dark, Dark), Matrix.CreateRotationY(MathHelper.Pi), new Vector3(-0.34f, 0.15f, 0f));
-        mesh.Add(CylinderX(r + 0.01f, 0.05f, 8, Dark, Dark, Dark), new Vector3(0.15f, 0.15f, 0f));
-        mesh.Pair(Block(new Vector3(-0.28f, 0.14f, r - 0.02f), new Vector3(-0.1f, 0.17f, r + 0.08f + (0.02f * rank)), Shade(paint, 0.7f)), Vector3.Zero);
-        mesh.Append(Block(new Vector3(-0.28f, 0.15f + r - 0.02f, -0.015f), new Vector3(-0.1f, 0.15f + r + 0.08f + (0.02f * rank), 0.015f), Shade(paint, 0.7f)));
+        mesh.Add(CylinderX(r, 0.28f - tail, 8, paint, Shade(paint, 1.1f), Shade(paint, 1.1f)), new Vector3((0.28f + tail) / 2f, y, 0f));
+        mesh.Add(ConeX(r, 0.18f, 8, rank == 3 ? Gold : Chrome, Dark), new Vector3(0.37f, y, 0f));
+        mesh.Add(ConeX(r * 0.9f, 0.14f, 8, Dark, Dark), Matrix.CreateRotationY(MathHelper.Pi), new Vector3(mouth + 0.07f, y, 0f));
+        mesh.Add(CylinderX(r + 0.01f, 0.05f, 8, Dark, Dark, Dark), new Vector3(0.15f, y, 0f));
+        mesh.Pair(Block(new Vector3(tail, y - 0.01f, r - 0.02f), new Vector3(tail + 0.18f, y + 0.02f, r + 0.08f + (0.02f * rank)), Shade(paint, 0.7f)), Vector3.Zero);
+        mesh.Append(Block(new Vector3(tail, y + r - 0.02f, -0.015f), new Vector3(tail + 0.18f, y + r + 0.08f + (0.02f * rank), 0.015f), Shade(paint, 0.7f)));
         return mesh;
     }
 }

@@ -66,7 +66,8 @@ internal static partial class WeaponModels
     internal static Mesh Gun(int rank)
     {
         var paint = RankColor(rank);
-        var tip = rank switch { 0 => 0.75f, 1 => 0.91f, _ => 1.27f };
+        var tip = rank switch { 0 => 0.754f, 1 => 0.912f, 2 => 1.269f, _ => 1.275f };
+        var barrelY = rank switch { 0 => 0.246f, 1 => 0.284f, 2 => 0.27f, _ => 0.236f };
         var mesh = new Mesh("gun");
         mesh.Append(Block(new Vector3(-0.16f, 0f, -0.12f), new Vector3(0.16f, 0.1f, 0.12f), Dark));
         mesh.Append(Bevel(new Vector3(-0.22f, 0.1f, -0.13f), new Vector3(0.32f, 0.38f, 0.13f), 0.04f, paint, Shade(paint, 0.75f), Shade(paint, 1.1f), Dark, Shade(paint, 0.9f), Shade(paint, 0.9f)));
@@ -75,10 +76,10 @@ internal static partial class WeaponModels
         {
             var angle = MathHelper.TwoPi * b / barrels;
             var offset = barrels == 1 ? Vector3.Zero : new Vector3(0f, MathF.Sin(angle) * 0.06f, MathF.Cos(angle) * 0.06f);
-            mesh.Add(CylinderX(0.035f + (0.008f * rank), tip - 0.3f, 6, Steel, Dark, Dark), new Vector3(0.3f + ((tip - 0.3f) / 2f), 0.25f, 0f) + offset);
+            mesh.Add(CylinderX(0.035f + (0.008f * rank), tip - 0.3f, 6, Steel, Dark, Dark), new Vector3(0.3f + ((tip - 0.3f) / 2f), barrelY, 0f) + offset);
         }
 
-        mesh.Add(CylinderX(0.06f + (0.015f * rank), 0.08f, 8, Chrome, Dark, Dark), new Vector3(tip - 0.04f, 0.25f, 0f));
+        mesh.Add(CylinderX(0.06f + (0.015f * rank), 0.08f, 8, Chrome, Dark, Dark), new Vector3(tip - 0.04f, barrelY, 0f));
         if (rank >= 2)
         {
             mesh.Add(CylinderZ(0.1f, 0.26f + (0.04f * rank), 8, Gold, Shade(paint, 1.2f), Shade(paint, 1.2f)), new Vector3(0.02f, 0.26f, 0f));
