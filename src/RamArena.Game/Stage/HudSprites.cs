@@ -1,0 +1,177 @@
+using System;
+using Microsoft.Xna.Framework;
+using RamArena.Engine;
+using RamArena.Game.App;
+
+namespace RamArena.Game.Stage;
+
+/// <summary>
+/// The head-up display's pictures, drawn in code from distance shapes: white fills with a dark
+/// rim, so a widget's tint colours the fill and leaves the rim ink-dark.
+/// </summary>
+public static class HudSprites
+{
+    public const string Skull = "HUD/Skull";
+    public const string Coin = "HUD/Coin";
+    public const string Key = "HUD/Key";
+    public const string Pause = "HUD/Pause";
+    public const string Door = "HUD/Door";
+    public const string Arrow = "HUD/Arrow";
+    public const string Vignette = "HUD/Vignette";
+    public const string Ribbon = "HUD/Ribbon";
+    public const string RibbonEnd = "HUD/RibbonEnd";
+    public const string BarBack = "HUD/BarBack";
+    public const string BarFill = "HUD/BarFill";
+
+    private static readonly string[] All = { Skull, Coin, Key, Pause, Door, Arrow, Vignette, Ribbon, RibbonEnd, BarBack, BarFill };
+
+    /// <summary>Registers every HUD sprite on the running host, so widgets can load them by key.</summary>
+    public static void Register(ResourceRegistry resources)
+    {
+        foreach (var key in All)
+        {
+            if (!resources.Contains(key))
+            {
+                var k = key;
+                resources.RegisterAsset(k, () => Make(k));
+            }
+        }
+    }
+
+    /// <summary>The sprite under a key, drawn and registered the first time it is asked for.</summary>
+    public static Sprite Get(string key)
+    {
+        var sprite = Resources.Load<Sprite>(key);
+        if (sprite != null)
+        {
+            return sprite;
+        }
+
+        sprite = Make(key);
+        Resources.Registry.RegisterAsset(key, sprite);
+        return sprite;
+    }
+
+    private static Sprite Make(string key) => key switch
+    {
+        Skull => Shape(key, 64, SkullShape),
+        Coin => Shape(key, 64, p => Circle(p, 0.5f, 0.5f, 0.42f), CoinFill),
+        Key => Shape(key, 64, KeyShape),
+        Pause => Shape(key, 64, p => MathF.Min(Segment(p, 0.36f, 0.27f, 0.36f, 0.73f, 0.09f), Segment(p, 0.64f, 0.27f, 0.64f, 0.73f, 0.09f))),
+        Door => Shape(key, 64, DoorShape, _ => Palette.Green),
+        Arrow => Shape(key, 64, ArrowShape, _ => Palette.Yellow),
+        Vignette => MakeVignette(),
+        Ribbon => UiSprites.RoundedRect(key, 64, 64, 6, 8, Color.White, new Color(170, 170, 170), 0),
+        RibbonEnd => Shape(key, 64, p => Segment(p, 0.5f, 0.2f, 0.5f, 0.8f, 0.3f)),
+        BarBack => UiSprites.RoundedRect(key, 162, 26, 12, 0, new Color(20, 20, 34), new Color(20, 20, 34), 0),
+        BarFill => UiSprites.RoundedRect(key, 162, 26, 10, 7, Color.White, new Color(190, 190, 190), 0),
+        _ => throw new ArgumentException("no HUD sprite " + key, nameof(key)),
+    };
+
+    private static float SkullShape(Vector2 p)
+    {
+        var head = MathF.Min(Circle(p, 0.5f, 0.42f, 0.33f), Box(p, 0.5f, 0.7f, 0.19f, 0.14f) - 0.03f);
+        var eyes = MathF.Min(Circle(p, 0.37f, 0.45f, 0.085f), Circle(p, 0.63f, 0.45f, 0.085f));
+        var teeth = MathF.Min(Box(p, 0.43f, 0.82f, 0.018f, 0.06f), Box(p, 0.57f, 0.82f, 0.018f, 0.06f));
+        var nose = Segment(p, 0.5f, 0.58f, 0.5f, 0.62f, 0.03f);
+        return MathF.Max(head, -MathF.Min(MathF.Min(eyes, teeth), nose));
+    }
+
+    // a ring round the icon with a pointed tip at the bottom: turned, the tip shows the way
+    private static float ArrowShape(Vector2 p)
+    {
+        var ring = MathF.Max(Circle(p, 0.5f, 0.47f, 0.34f), -Circle(p, 0.5f, 0.47f, 0.24f));
+        var tip = MathF.Min(Segment(p, 0.3f, 0.72f, 0.5f, 0.88f, 0.05f), Segment(p, 0.7f, 0.72f, 0.5f, 0.88f, 0.05f));
+        var fill = MathF.Max(Box(p, 0.5f, 0.78f, 0.17f, 0.09f), -Circle(p, 0.5f, 0.47f, 0.24f));
+        return MathF.Min(ring, MathF.Min(tip, MathF.Max(fill, Segment(p, 0.5f, 0.7f, 0.5f, 0.8f, 0.12f))));
+    }
+
+    private static float KeyShape(Vector2 p)
+    {
+        var ring = MathF.Max(Circle(p, 0.3f, 0.5f, 0.2f), -Circle(p, 0.3f, 0.5f, 0.08f));
+        var shaft = Segment(p, 0.45f, 0.5f, 0.88f, 0.5f, 0.06f);
+        var teeth = MathF.Min(Segment(p, 0.72f, 0.5f, 0.72f, 0.68f, 0.05f), Segment(p, 0.86f, 0.5f, 0.86f, 0.64f, 0.05f));
+        return MathF.Min(ring, MathF.Min(shaft, teeth));
+    }
+
+    private static float DoorShape(Vector2 p)
+    {
+        // an arched gate with its opening cut out
+        var frame = MathF.Min(Circle(p, 0.5f, 0.42f, 0.32f), Box(p, 0.5f, 0.64f, 0.32f, 0.22f));
+        var opening = MathF.Min(Circle(p, 0.5f, 0.46f, 0.16f), Box(p, 0.5f, 0.68f, 0.16f, 0.22f));
+        return MathF.Max(frame, -opening);
+    }
+
+    private static Color CoinFill(Vector2 p)
+    {
+        var ring = MathF.Abs(Circle(p, 0.5f, 0.5f, 0.28f));
+        var shine = Circle(p, 0.38f, 0.36f, 0.07f);
+        return shine < 0f ? Palette.Cream : ring < 0.035f ? Palette.YellowDark : Palette.Yellow;
+    }
+
+    /// <summary>A square sprite of a shape given as a signed distance (unit square, y down).</summary>
+    private static Sprite Shape(string name, int size, Func<Vector2, float> distance, Func<Vector2, Color>? fill = null)
+    {
+        const float rim = 0.07f;
+        var pixels = new Color[size * size];
+        var pixel = 1f / size;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var p = new Vector2((x + 0.5f) / size, (y + 0.5f) / size);
+                var d = distance(p);
+                var alpha = Math.Clamp(((rim - d) / pixel) + 0.5f, 0f, 1f);
+                if (alpha <= 0f)
+                {
+                    continue;
+                }
+
+                var inside = Math.Clamp((-d / pixel) + 0.5f, 0f, 1f);
+                var c = Color.Lerp(Palette.Ink, fill?.Invoke(p) ?? Color.White, inside);
+                pixels[(y * size) + x] = new Color(c.R, c.G, c.B, (int)(255 * alpha));
+            }
+        }
+
+        return new Sprite(name, size, size, pixels);
+    }
+
+    private static Sprite MakeVignette()
+    {
+        // clear in the middle, dense at the rim: the tint frames the arena instead of hiding it
+        const int w = 72;
+        const int h = 128;
+        var pixels = new Color[w * h];
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                var dx = ((x + 0.5f) / w * 2f) - 1f;
+                var dy = ((y + 0.5f) / h * 2f) - 1f;
+                var r = MathF.Sqrt((dx * dx * 1.1f) + (dy * dy * 0.9f));
+                var a = Math.Clamp((r - 0.55f) / 0.6f, 0f, 1f);
+                pixels[(y * w) + x] = new Color(255, 255, 255, (int)(255 * a * a * (3f - (2f * a))));
+            }
+        }
+
+        return new Sprite(Vignette, w, h, pixels);
+    }
+
+    private static float Circle(Vector2 p, float cx, float cy, float r) => Vector2.Distance(p, new Vector2(cx, cy)) - r;
+
+    private static float Box(Vector2 p, float cx, float cy, float hx, float hy)
+    {
+        var qx = MathF.Abs(p.X - cx) - hx;
+        var qy = MathF.Abs(p.Y - cy) - hy;
+        var outside = new Vector2(MathF.Max(qx, 0f), MathF.Max(qy, 0f)).Length();
+        return outside + MathF.Min(MathF.Max(qx, qy), 0f);
+    }
+
+    private static float Segment(Vector2 p, float ax, float ay, float bx, float by, float r)
+    {
+        var a = new Vector2(ax, ay);
+        var ab = new Vector2(bx, by) - a;
+        var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(p, a + (ab * t)) - r;
+    }
+}

@@ -1,0 +1,84 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using RamArena.Engine;
+
+namespace RamArena.Game.Stage;
+
+public sealed partial class TouchEvent
+{
+    // −1 while a left key steers, +1 for a right key, 0 when no key does
+    private int keySide;
+
+    /// <summary>The side a held steering key stands for: −1 left, +1 right, 0 none.</summary>
+    public int getKeySide() => keySide;
+
+    private static bool leftHeld() => GameInput.GetKey(Keys.Left) || GameInput.GetKey(Keys.A);
+
+    private static bool rightHeld() => GameInput.GetKey(Keys.Right) || GameInput.GetKey(Keys.D);
+
+    private static Vector2 keyPosition(int side) =>
+        new(GameInput.ScreenWidth * (side < 0 ? 0.25f : 0.75f), GameInput.ScreenHeight * 0.5f);
+
+    private void keyUpdate()
+    {
+        var wanted = wantedKeySide();
+        if (wanted == keySide)
+        {
+            if (keySide != 0)
+            {
+                touchState = TOUCH_MOVED;
+                dispatch(TOUCH_MOVED, NoHits, keyPosition(keySide));
+            }
+
+            return;
+        }
+
+        if (wanted == 0)
+        {
+            endKeySteer();
+            return;
+        }
+
+        // a fresh press begins; switching sides slides the pretend finger across
+        touchState = keySide == 0 ? TOUCH_BEGAN : TOUCH_MOVED;
+        keySide = wanted;
+        dispatch(touchState, NoHits, keyPosition(keySide));
+    }
+
+    private int wantedKeySide()
+    {
+        var left = leftHeld();
+        var right = rightHeld();
+
+        // with both held the key pressed last wins, like a thumb rolling over
+        if (left && right)
+        {
+            if (GameInput.GetKeyDown(Keys.Left) || GameInput.GetKeyDown(Keys.A))
+            {
+                return -1;
+            }
+
+            if (GameInput.GetKeyDown(Keys.Right) || GameInput.GetKeyDown(Keys.D))
+            {
+                return 1;
+            }
+
+            return keySide != 0 ? keySide : 1;
+        }
+
+        return left ? -1 : right ? 1 : 0;
+    }
+
+    private void endKeySteer()
+    {
+        if (keySide == 0)
+        {
+            return;
+        }
+
+        var position = keyPosition(keySide);
+        keySide = 0;
+        touchState = TOUCH_ENDED;
+        dispatch(TOUCH_ENDED, NoHits, position);
+    }
+}

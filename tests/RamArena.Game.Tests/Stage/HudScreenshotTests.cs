@@ -1,0 +1,75 @@
+using Microsoft.Xna.Framework;
+using RamArena.Engine;
+using RamArena.Engine.Hosting;
+using RamArena.Engine.UI;
+using RamArena.Game.App;
+using RamArena.Game.Stage;
+using Xunit;
+
+namespace RamArena.Game.Tests.Stage;
+
+public class HudScreenshotTests
+{
+    [Fact]
+    public void TheHudIsDrawnOverTheArenaWithItsCountersAndBanner()
+    {
+        using var stage = new HudStage();
+        stage.Host.EnableDrawing();
+        var setting = stage.Camera.GameObject.AddComponent<CameraSetting>();
+        setting.settingCameraSize();
+        var car = new GameObject("car");
+        car.Transform.Position = new Vector3(0f, 0f, -9f);
+        var hp = UIHP.Create(car.Transform, setting, Palette.Green);
+        hp.setPercent(0.65f);
+        hp.setValue(143);
+        var ui = GameUI.Build();
+        ui.setWorldCount(2, 7);
+        ui.updateKillCount(3, 15);
+        ui.updateLevel(4);
+        ui.updateXPprogress(0.62f, 4, false);
+        ui.actionStageStart(7);
+        ui.textGetSkillTitle!.Value = "POWER UP";
+        ui.textGetSkillValue!.Value = "Ramming damage +15%";
+        ui.imageGetSkillTitle!.Transform.LocalScale = Vector3.One;
+        ui.textGetSkillValue.Transform.LocalScale = Vector3.One;
+        ui.activeClear();
+        stage.Host.RunFor(1.2f);
+
+        var shot = stage.Host.Screenshot();
+        shot.SavePng("stage-hud.png");
+
+        var canvas = ui.GetComponent<Canvas>()!;
+        Assert.True(Lit(shot, canvas, ui.textKillCount!) > 80, "the kill count is not drawn");
+        Assert.True(Lit(shot, canvas, ui.textStage!) > 300, "the stage banner is not drawn");
+        Assert.True(Near(shot, canvas, ui.buttonPause!.GameObject.RectTransform!, Palette.Orange) > 500, "the pause button is not drawn");
+    }
+
+    private static RectF Area(Canvas canvas, RectTransform rect)
+    {
+        var r = rect.ScreenRect;
+        return RectF.FromCorners(canvas.CanvasToScreen(new Vector2(r.X, r.Y)), canvas.CanvasToScreen(new Vector2(r.Right, r.Top)));
+    }
+
+    private static int Lit(Snapshot shot, Canvas canvas, Graphic label) =>
+        Count(shot, Area(canvas, label.RectTransform), c => c.R > 220 && c.G > 215 && c.B > 190);
+
+    private static int Near(Snapshot shot, Canvas canvas, RectTransform rect, Color colour) =>
+        Count(shot, Area(canvas, rect), c => System.Math.Abs(c.R - colour.R) + System.Math.Abs(c.G - colour.G) + System.Math.Abs(c.B - colour.B) < 60);
+
+    private static int Count(Snapshot shot, RectF area, System.Func<Color, bool> match)
+    {
+        var count = 0;
+        for (var y = System.Math.Max(0, (int)area.Y); y < System.Math.Min(shot.Height, (int)area.Top); y++)
+        {
+            for (var x = System.Math.Max(0, (int)area.X); x < System.Math.Min(shot.Width, (int)area.Right); x++)
+            {
+                if (match(shot.GetPixel(x, y)))
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+}
