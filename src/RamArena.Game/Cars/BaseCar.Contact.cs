@@ -81,6 +81,14 @@ public partial class BaseCar
             {
                 other.killEnemy(this, other.crashDirection);
             }
+
+            // a car destroyed here is switched off and never hears its half of this contact,
+            // so settle it now or its rammer would treat its next crash as already resolved
+            if (!other.GameObject.ActiveInHierarchy)
+            {
+                crashDirection = CrashDirection.CRASH_NONE;
+                other.crashDirection = CrashDirection.CRASH_NONE;
+            }
         }
 
         var power = (other.getVelocity() - v).Length();

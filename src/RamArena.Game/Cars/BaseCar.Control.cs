@@ -8,6 +8,24 @@ namespace RamArena.Game.Cars;
 
 public partial class BaseCar
 {
+    public void onPause() => pauseLockUpdate = true;
+
+    public void onResume() => pauseLockUpdate = false;
+
+    public void stopCar()
+    {
+        setVelocity(Vector3.Zero);
+        activeSpeed = 0f;
+        controlStopTime = 1f;
+        updateTime = 0f;
+    }
+
+    public void stopUpdate()
+    {
+        controlStopTime = 9999999f;
+        updateTime = 0f;
+    }
+
     /// <summary>One control step towards the target angle a; d is for derived cars.</summary>
     public void updateControl(float d, float a)
     {

@@ -59,8 +59,13 @@ public partial class BaseCar
     }
 
     /// <summary>Leaves a wreck where the car died.</summary>
-    public virtual void dropItem() =>
-        DieObjectManager.Instance?.createDieObject(Transform, getVelocity(), boxCollider, this, -1);
+    public virtual void dropItem()
+    {
+        if (boxCollider != null)
+        {
+            DieObjectManager.Instance?.createDieObject(Transform, getVelocity(), boxCollider, this, -1);
+        }
+    }
 
     public virtual void drawDamageUI(int power, bool critical) =>
         DamageUIManager.Instance?.onDamageUI(getObjectCenterPosition() + new Vector3(0f, 3f, 0f), power, critical);

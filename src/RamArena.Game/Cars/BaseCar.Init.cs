@@ -66,39 +66,6 @@ public partial class BaseCar
         modelComponent?.drawSkid(false, false);
     }
 
-    public void setTeamIndex(int index)
-    {
-        teamIndex = index;
-        foreach (var item in listItemAttackObjects)
-        {
-            item.setTeamIndex(index);
-        }
-    }
-
-    public int getTeamIndex() => teamIndex;
-
-    public void setColorCameraCallback(GameColorCameraDelegate callback) => colorCameraCallback = callback;
-
-    public void playColorCameraCallback(Color color) => colorCameraCallback?.Invoke(color);
-
-    public void onPause() => pauseLockUpdate = true;
-
-    public void onResume() => pauseLockUpdate = false;
-
-    public void stopCar()
-    {
-        setVelocity(Vector3.Zero);
-        activeSpeed = 0f;
-        controlStopTime = 1f;
-        updateTime = 0f;
-    }
-
-    public void stopUpdate()
-    {
-        controlStopTime = 9999999f;
-        updateTime = 0f;
-    }
-
     private void activeSoundBuff(ItemData? itemSound)
     {
         if (itemSound == null)

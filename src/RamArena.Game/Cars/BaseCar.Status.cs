@@ -9,6 +9,21 @@ public partial class BaseCar
     private Tween? stunShake;
     private Tween? stunReturn;
 
+    public void setTeamIndex(int index)
+    {
+        teamIndex = index;
+        foreach (var item in listItemAttackObjects)
+        {
+            item.setTeamIndex(index);
+        }
+    }
+
+    public int getTeamIndex() => teamIndex;
+
+    public void setColorCameraCallback(GameColorCameraDelegate callback) => colorCameraCallback = callback;
+
+    public void playColorCameraCallback(Color color) => colorCameraCallback?.Invoke(color);
+
     public virtual void onNotDamage() => notDamage = true;
 
     public virtual void offNotDamage() => notDamage = false;

@@ -97,9 +97,9 @@ public partial class BaseCar : Behaviour
             return;
         }
 
-        foreach (var item in listItemAttackObjects.ToArray())
+        for (var i = 0; i < listItemAttackObjects.Count; i++)
         {
-            item.updateItem();
+            listItemAttackObjects[i].updateItem();
         }
 
         updateTimeDamage();

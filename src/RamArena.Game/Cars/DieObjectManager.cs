@@ -8,7 +8,7 @@ namespace RamArena.Game.Cars;
 // HACK: placeholder until the wrecks land
 public sealed class DieObjectManager : Singleton<DieObjectManager>
 {
-    public void createDieObject(Transform targetTransform, Vector3 velocity, BoxCollider? boxCollder, BaseCar car, int dropLevel)
+    public void createDieObject(Transform targetTransform, Vector3 velocity, BoxCollider boxCollder, BaseCar car, int dropLevel)
     {
     }
 }
