@@ -13,4 +13,8 @@ public sealed class DamageUIManager : Singleton<DamageUIManager>
     public void onDamageUI(Vector3 pos, int spriteIndex)
     {
     }
+
+    public void onHealUI(Vector3 pos, int heal)
+    {
+    }
 }
