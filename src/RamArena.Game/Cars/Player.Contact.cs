@@ -1,0 +1,93 @@
+using Microsoft.Xna.Framework;
+using RamArena.Engine;
+using RamArena.Engine.Physics;
+using RamArena.Engine.Tweening;
+
+namespace RamArena.Game.Cars;
+
+public partial class Player
+{
+    public override void onContact(Collision collision)
+    {
+        // wrecks are scenery for the player: no bounce, no damage, no ability triggers
+        if (collision.Tag == "DieObject")
+        {
+            return;
+        }
+
+        var frontCrash = false;
+        if (collision.Tag == "Car" && collision.GameObject.GetComponent<BaseCar>() is { } car)
+        {
+            var dir = getCrashDirection(car.Transform.Position);
+            foreach (var ability in listAbilitys.ToArray())
+            {
+                ability.callEnemyCrash(car, dir);
+            }
+
+            if (dir == CrashDirection.CRASH_FRONT)
+            {
+                DamageUIManager.Instance?.onDamageUI(getObjectCenterPosition() + new Vector3(0f, 3f, 0f), 1);
+                frontCrash = true;
+            }
+        }
+        else
+        {
+            foreach (var ability in listAbilitys.ToArray())
+            {
+                ability.callWallCrash();
+            }
+        }
+
+        base.onContact(collision);
+        shakeCameraTarget(lastActivePower * 0.02f);
+        soundManager?.playSound(frontCrash ? "front_crash" : "carbump" + Dice.Range(1, 3));
+    }
+
+    /// <summary>The player's stun holds the car where it is and shakes the camera instead of the car.</summary>
+    public override void activeStun(float seconds)
+    {
+        setVelocity(Vector3.Zero);
+        controlStopTime = seconds;
+        updateTime = 0f;
+        if (cameraTarget == null)
+        {
+            return;
+        }
+
+        var target = cameraTarget;
+        Tweens.Kill(target);
+        target.LocalPosition = Vector3.Zero;
+        var t = seconds - 0.1f;
+        var shake = Tweens.Sequence().SetTarget(target);
+        var offset = Vector3.Zero;
+        for (var i = 1; i <= 9; i++)
+        {
+            var step = new Vector3(Dice.Range(-0.5f, 0.5f), 0f, Dice.Range(-0.5f, 0.5f));
+            offset += step;
+            shake.Insert(t * 0.1f * i, target.DOLocalMove(offset, 0.1f));
+        }
+
+        shake.OnComplete(() => target.LocalPosition = Vector3.Zero);
+    }
+
+    // a bump jolts the camera by an amount that grows with the crash's push
+    private void shakeCameraTarget(float s)
+    {
+        if (cameraTarget == null)
+        {
+            return;
+        }
+
+        var target = cameraTarget;
+        Tweens.Kill(target);
+        target.LocalPosition = Vector3.Zero;
+        var shake = Tweens.Sequence().SetTarget(target);
+        for (var i = 0; i < 9; i++)
+        {
+            var r = Dice.Range(-s, s);
+            shake.Insert(0.05f * i, target.DOLocalMove(new Vector3(r, 0f, r), 0.05f));
+        }
+
+        shake.Insert(0.5f, target.DOLocalMove(Vector3.Zero, 0.05f));
+    }
+}
