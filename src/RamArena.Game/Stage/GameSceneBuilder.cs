@@ -1,0 +1,60 @@
+using Microsoft.Xna.Framework;
+using RamArena.Engine;
+using RamArena.Engine.Rendering;
+using RamArena.Game.App;
+using RamArena.Game.Cars;
+using RamArena.Game.Map;
+
+namespace RamArena.Game.Stage;
+
+/// <summary>Builds "GameScene": the stage camera, the head-up display, the fade overlay and the player's car.</summary>
+public static class GameSceneBuilder
+{
+    public static void Build(Scene scene)
+    {
+        _ = scene;
+        var world = SceneChangeManager.Instance!.WorldIndex;
+
+        var cameraObject = new GameObject("MainCamera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.IsMain = true;
+        camera.Orthographic = true;
+        camera.BackgroundColor = WorldTheme.Of(world).Sky;
+        camera.FarClip = 200f;
+        // 15 up and 15 back, looking down the arena at 45 degrees
+        cameraObject.Transform.LocalEulerAngles = new Vector3(45f, 0f, 0f);
+        cameraObject.Transform.Position = CameraSetting.FollowOffset;
+        var cameraSetting = cameraObject.AddComponent<CameraSetting>();
+        cameraSetting.mainCamera = camera;
+
+        var gameUI = GameUI.Build();
+
+        var overlayCanvas = UiKit.Screen("StageOverlay", 100);
+        var overlay = new GameObject("SceneOutUI", overlayCanvas.Transform, rect: true);
+        overlay.RectTransform!.Stretch();
+        var black = UiKit.Fill(overlay.Transform, "SceneOutBlack", Color.Black);
+        black.RaycastTarget = false;
+
+        var player = GameObject.Instantiate(DriverTemplates.PLAYER_KEY);
+        player.Name = "Player";
+        var playerComponent = player.GetComponent<Player>()!;
+        cameraSetting.target = player.Transform;
+        if (playerComponent.hpUIComponent != null)
+        {
+            playerComponent.hpUIComponent.cameraSetting = cameraSetting;
+        }
+
+        var abilityRoot = new GameObject("AbilityRoot", player.Transform);
+
+        var stage = new GameObject("GameScene").AddComponent<GameScene>();
+        stage.mainCamera = camera;
+        stage.cameraObject = cameraObject;
+        stage.cameraSettingComponent = cameraSetting;
+        stage.gameUI = gameUI;
+        stage.playerObject = player;
+        stage.playerComponent = playerComponent;
+        stage.AbilityRootObject = abilityRoot.Transform;
+        stage.sceneOutUI = overlay;
+        stage.sceneOutBlack = black;
+    }
+}
