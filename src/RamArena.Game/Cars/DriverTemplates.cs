@@ -29,7 +29,7 @@ public static class DriverTemplates
 
         // every enemy record is car 111 of its class: the enemies wear the red model of each class
         resources.RegisterAsset<Mesh>(CarUtils.getCarPath(CarType.TYPE_SMALL, Enemy.ENEMY_CAR_INDEX, BossType.BOSS_NONE), () => CarModelsSmall.Build(1));
-        resources.RegisterAsset<Mesh>(CarUtils.getCarPath(CarType.TYPE_MIDDLE, Enemy.ENEMY_CAR_INDEX, BossType.BOSS_NONE), () => CarModelsMiddle.Build(1));
+        resources.RegisterAsset<Mesh>(CarUtils.getCarPath(CarType.TYPE_MIDDLE, Enemy.ENEMY_CAR_INDEX, BossType.BOSS_NONE), () => CarModelsMiddle.Build(2));
         resources.RegisterAsset<Mesh>(CarUtils.getCarPath(CarType.TYPE_BIG, Enemy.ENEMY_CAR_INDEX, BossType.BOSS_NONE), () => CarModelsBig.Build(1));
     }
 
@@ -50,8 +50,8 @@ public static class DriverTemplates
 
         var marker = new GameObject("PlayerSelect", model);
         var ring = marker.AddComponent<GroundDecal>();
-        ring.Size = new Vector2(2.2f, 2.2f);
-        ring.Color = new Color(80, 255, 140, 110);
+        ring.Size = new Vector2(1.8f, 1.8f);
+        ring.Color = new Color(80, 255, 140, 70);
         player.imagePlayerSelect = marker;
 
         player.healParticle = Burst(model, "Heal", new Color(90, 255, 120), 0.25f);
