@@ -108,6 +108,9 @@ public sealed partial class GameScene
         dataManager.saveData();
     }
 
+    /// <summary>The stage track of a sound item: "bgm1" to "bgm6", or "bgm0" without one.</summary>
+    public static string stageMusic(int n) => "bgm" + n;
+
     private static ItemData? Copy(ItemData? item) => item == null ? null : new ItemData(item);
 
     private IEnumerator startStageUI()
@@ -120,7 +123,7 @@ public sealed partial class GameScene
             run.setPlayBGM(true);
             var sound = dataManager!.getSelectSoundItem();
             var n = sound == null ? 0 : (int)sound.getItemType() - 9;
-            soundManager!.playBGM("bgm" + n);
+            soundManager!.playBGM(stageMusic(n));
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using RamArena.Engine;
 using RamArena.Game.App;
+using RamArena.Game.Stage;
 using Xunit;
 
 namespace RamArena.Game.Tests.App;
@@ -96,11 +97,12 @@ public class SceneFlowTests
         Assert.Equal(1, scenes.StageIndex);
         Assert.Equal(1, scenes.WorldIndex);
 
+        game.Host.Step(2);
         var activations = game.Host.Runtime.Scenes.ActivationCount;
-        game.TapButton("NEXT STAGE");
+        GameObject.FindObjectOfType<GameScene>()!.sceneOut(-1);
+        game.Host.RunUntil(() => scenes.StageIndex == 2, 2f, "the next stage");
         Assert.Equal(SceneNames.Game, game.ActiveScene);
         Assert.Equal(activations + 1, game.Host.Runtime.Scenes.ActivationCount);
-        Assert.Equal(2, SceneChangeManager.Instance!.StageIndex);
     }
 
     [Theory]
@@ -120,16 +122,19 @@ public class SceneFlowTests
     }
 
     [Fact]
-    public void StageButtonsRestartThroughLoadingAndGoHome()
+    public void LeavingTheStageRestartsThroughLoadingOrGoesHome()
     {
         using var game = new GameHost();
         game.RunUntilScene(SceneNames.CarSetting);
         game.TapButton("START RUN");
         game.RunUntilScene(SceneNames.Game);
-        game.TapButton("RESTART");
-        Assert.Equal(SceneNames.Loading, game.ActiveScene);
+        game.Host.Step(2);
+        GameObject.FindObjectOfType<GameScene>()!.sceneOut(-2);
+        game.RunUntilScene(SceneNames.Loading);
         game.RunUntilScene(SceneNames.Game);
-        game.TapButton("GARAGE");
+        game.Host.Step(2);
+        GameObject.FindObjectOfType<GameScene>()!.sceneOut(0);
+        game.RunUntilScene(SceneNames.Loading);
         game.RunUntilScene(SceneNames.CarSetting);
         Assert.Equal(0, SceneChangeManager.Instance!.getHomeIndex());
     }

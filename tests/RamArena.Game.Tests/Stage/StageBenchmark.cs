@@ -21,13 +21,12 @@ public class StageBenchmark
         using var game = new GameHost(seed: 5);
         game.RunUntilScene(SceneNames.CarSetting);
         SceneChangeManager.Instance!.WorldIndex = 3;
-        SceneChangeManager.Instance!.StageIndex = 19;
-        game.RunUntilScene(SceneNames.CarSetting);
         var scenes = SceneChangeManager.Instance!;
         scenes.StageIndex = 19;
         scenes.sceneChangeGame();
         game.RunUntilScene(SceneNames.Loading);
         game.RunUntilScene(SceneNames.Game);
+        game.Host.Step(2);
         var stage = GameObject.FindObjectOfType<GameScene>()!;
         stage.playerComponent!.onNotDamage();
 
