@@ -9,9 +9,9 @@ namespace RamArena.Game.Tests.App;
 /// <summary>A headless host running the whole game from its first scene.</summary>
 internal sealed class GameHost : IDisposable
 {
-    public GameHost(int seed = 1)
+    public GameHost(int seed = 1, int width = 720, int height = 1280)
     {
-        Host = new HeadlessHost(seed);
+        Host = new HeadlessHost(seed, width: width, height: height);
         Host.Start(new RamArenaSetup());
     }
 
