@@ -114,28 +114,6 @@ public static class ScreenSprites
     }
 
     /// <summary>A square sprite of a shape given as a signed distance (unit square, y down), filled white or by colour.</summary>
-    public static Sprite Shape(string name, int size, Func<Vector2, float> distance, Func<Vector2, Color>? fill = null, float rim = 0.06f)
-    {
-        var pixels = new Color[size * size];
-        var pixel = 1f / size;
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                var p = new Vector2((x + 0.5f) / size, (y + 0.5f) / size);
-                var d = distance(p);
-                var alpha = Math.Clamp(((rim - d) / pixel) + 0.5f, 0f, 1f);
-                if (alpha <= 0f)
-                {
-                    continue;
-                }
-
-                var inside = Math.Clamp((-d / pixel) + 0.5f, 0f, 1f);
-                var c = Color.Lerp(Palette.Ink, fill?.Invoke(p) ?? Color.White, inside);
-                pixels[(y * size) + x] = new Color(c.R, c.G, c.B, (int)(255 * alpha));
-            }
-        }
-
-        return new Sprite(name, size, size, pixels);
-    }
+    public static Sprite Shape(string name, int size, Func<Vector2, float> distance, Func<Vector2, Color>? fill = null, float rim = 0.06f) =>
+        UiSprites.Shape(name, size, distance, fill, rim);
 }
