@@ -15,6 +15,10 @@ public sealed partial class GameScene
     protected override void Update()
     {
         touchEvent?.touchUpdate();
+        if (doorOpenState && !sceneChange)
+        {
+            stageChange();
+        }
     }
 
     protected override void FixedUpdate()
@@ -139,16 +143,6 @@ public sealed partial class GameScene
         return pushed;
     }
 
-    private void killEnemy(Vector3 position)
-    {
-        if (!bossStage && killCount == goalCount - 1)
-        {
-            enemyManager!.lastEnemyActive();
-        }
-
-        UpdateKillCount();
-    }
-
     public void UpdateKillCount()
     {
         killCount++;
@@ -157,41 +151,6 @@ public sealed partial class GameScene
         {
             stageClear();
         }
-    }
-
-    private void stageClear()
-    {
-        if (gameClearState)
-        {
-            return;
-        }
-
-        gameClearState = true;
-        // the stage clear with its experience, the door and the next stage come with the run's end
-        soundManager!.playSound("stageClear");
-        gameUI!.activeClear();
-        playerComponent?.onGameStateNotDamage();
-        Debug.Log("stage " + worldCount + "-" + stageCount + " cleared");
-    }
-
-    private void gameOver()
-    {
-        if (gameOverState)
-        {
-            return;
-        }
-
-        gameOverState = true;
-        touchEvent?.setEnabled(false);
-        soundManager!.playSound("gameover");
-        StartCoroutine(leaveAfterDeath());
-    }
-
-    private IEnumerator leaveAfterDeath()
-    {
-        // the continue offer and the result screen come with the run's end; until then the wreck burns a moment and the run goes home
-        yield return new WaitForSeconds(2.5f);
-        sceneOut(0);
     }
 
     /// <summary>Leaves the stage: −1 next stage, −2 restart, anything else home with that index.</summary>

@@ -6,6 +6,7 @@ using RamArena.Engine.UI;
 using RamArena.Game.App;
 using RamArena.Game.Cars;
 using RamArena.Game.Map;
+using RamArena.Game.Weapons;
 
 namespace RamArena.Game.Stage;
 
@@ -16,8 +17,6 @@ namespace RamArena.Game.Stage;
 /// </summary>
 public sealed partial class GameScene : Behaviour
 {
-    public const int MAX_STAGE = GameConstants.MAX_STAGE;
-    public const int killEnemyEXP = 10;
 
     /// <summary>The low-HP tint (RGB 101, 9, 0).</summary>
     public static readonly Color LowHpColor = new(0.39607844f, 0.03529412f, 0f, 1f);
@@ -66,5 +65,5 @@ public sealed partial class GameScene : Behaviour
     public AudioSource? audioPlayerDrift;
 
     /// <summary>Stages 10 and 20 bring a boss.</summary>
-    public static bool isBossStage(int stage) => stage % (MAX_STAGE / 2) == 0;
+    public static bool isBossStage(int stage) => stage % (ItemBalance.MAX_STAGE / 2) == 0;
 }

@@ -4,6 +4,7 @@ using RamArena.Engine.Rendering;
 using RamArena.Game.App;
 using RamArena.Game.Cars;
 using RamArena.Game.Map;
+using RamArena.Game.Screens;
 
 namespace RamArena.Game.Stage;
 
@@ -28,6 +29,11 @@ public static class GameSceneBuilder
         cameraSetting.mainCamera = camera;
 
         var gameUI = GameUI.Build();
+        var popups = UiKit.Screen("StagePopups", 50).Transform;
+        gameUI.uiOneMore = UIOneMore.Create(popups);
+        gameUI.uiGameOver = UIGameOver.Create(popups);
+        gameUI.uiPause = UIPause.Create(popups);
+        gameUI.uiWorldOpen = UIWorldOpen.Create(popups);
 
         var overlayCanvas = UiKit.Screen("StageOverlay", 100);
         var overlay = new GameObject("SceneOutUI", overlayCanvas.Transform, rect: true);
@@ -56,5 +62,6 @@ public static class GameSceneBuilder
         stage.AbilityRootObject = abilityRoot.Transform;
         stage.sceneOutUI = overlay;
         stage.sceneOutBlack = black;
+        gameUI.pauseCallback = stage.onPause;
     }
 }

@@ -57,6 +57,7 @@ public sealed partial class PlayerDataManager : Singleton<PlayerDataManager>
         keyNormal = 0;
         keyUnique = 0;
         stageIndex = 0;
+        forgetCredited();
 
         var work = new List<int>();
         if (listStageMinMax.Count >= 2)

@@ -5,6 +5,15 @@ namespace RamArena.Game.Weapons;
 /// <summary>Balance of a stage: how many enemies it needs and how often the map throws stones.</summary>
 public static partial class ItemBalance
 {
+    public const int MAX_STAGE = 20;
+    public const int killEnemyEXP = 10;
+    public const float dropOilPercent = 7.5f;
+    public const float dropCoinPercent = 13.5f;
+    public const float dropItemPercent = 1.8f;
+    public const float dropKeyPercent = 1.5f;
+    public const int coinByGold = 49;
+    public const float healPercent = 9f;
+
     /// <summary>Kills a stage needs: 5 + stage / 2 in world 1, 7 × world + stage / 3 beyond.</summary>
     public static int getEnemyCreateCount(int world, int stage) => world <= 1 ? 5 + (stage / 2) : (7 * world) + (stage / 3);
 
