@@ -15,7 +15,7 @@ public sealed class DropItem : DropObject
     public const string KEY_UNIQUE = "key_unique";
 
     /// <summary>How big the model stands, whatever the item: a tyre and a wall read the same size.</summary>
-    public const float ICON_SIZE = 1.1f;
+    public const float ICON_SIZE = 1.3f;
 
     public const float ICON_HEIGHT = 0.75f;
 

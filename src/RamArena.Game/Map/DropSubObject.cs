@@ -19,8 +19,7 @@ public sealed class DropSubObject : DropObject
     public Billboard? icon;
     public GroundDecal? shadow;
 
-    /// <summary>The picture's size at scale 1, before any spin or shimmer.</summary>
-    public Vector2 iconSize = new(0.35f, 0.35f);
+    private Vector2 iconSize = Vector2.One;
 
     private bool spin;
     private float phase;
@@ -33,7 +32,9 @@ public sealed class DropSubObject : DropObject
         phase = Dice.Range(0f, MathHelper.TwoPi);
         if (icon != null)
         {
+            // each picture comes at its own natural size, the way it was drawn
             icon.Sprite = image;
+            iconSize = image != null ? image.Size / image.PixelsPerUnit : new Vector2(0.3f);
             icon.Size = iconSize;
             icon.Transform.LocalScale = new Vector3(size);
             icon.Transform.LocalPosition = new Vector3(0f, ICON_HEIGHT, 0f);

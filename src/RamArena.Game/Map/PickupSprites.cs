@@ -24,7 +24,7 @@ public static class PickupSprites
         resources.RegisterAsset(Orb, () => orb(64));
         resources.RegisterAsset(Glow, () => EffectSprites.Radial(Glow, 64, d => MathF.Pow(Math.Max(0f, 1f - d), 1.2f)));
         resources.RegisterAsset(Ring, () => EffectSprites.Radial(Ring, 96, d => Math.Max(0f, 1f - (MathF.Abs(d - 0.85f) / 0.09f))));
-        resources.RegisterAsset(Shadow, () => EffectSprites.Radial(Shadow, 32, d => d > 1f ? 0f : 0.55f * MathF.Min(1f, (1f - d) * 2.5f)));
+        resources.RegisterAsset(Shadow, () => EffectSprites.Radial(Shadow, 32, d => d > 1f ? 0f : 0.4f * MathF.Min(1f, (1f - d) * 2.5f)));
     }
 
     // the disc fills most of the square so the spinning squeeze reads; the rim is its outline
@@ -71,7 +71,8 @@ public static class PickupSprites
             }
         }
 
-        return new Sprite(Coin, size, size, pixels);
+        // about 0.3 units across at scale 1: a coin is shown at scale 3, a little smaller than a car
+        return new Sprite(Coin, size, size, pixels, size / 0.3f);
     }
 
     // a white-hot core in a cyan halo: reads on sand, snow and grass alike
@@ -87,14 +88,15 @@ public static class PickupSprites
                 var dx = (x + 0.5f - half) / half;
                 var dy = (y + 0.5f - half) / half;
                 var d = MathF.Sqrt((dx * dx) + (dy * dy));
-                var glow = MathF.Pow(MathF.Max(0f, 1f - d), 1.4f);
-                var core = MathHelper.Clamp((0.42f - d) / 0.1f, 0f, 1f);
+                var glow = MathF.Pow(MathF.Max(0f, 1f - d), 0.9f);
+                var core = MathHelper.Clamp((0.3f - d) / 0.08f, 0f, 1f);
                 var colour = Color.Lerp(halo, Color.White, core);
                 var alpha = MathF.Max(core, glow);
                 pixels[(y * size) + x] = new Color(colour.R, colour.G, colour.B, (int)(alpha * 255f));
             }
         }
 
-        return new Sprite(Orb, size, size, pixels);
+        // an orb is shown at scale 1, so its picture is drawn bigger than the coin's
+        return new Sprite(Orb, size, size, pixels, size / 0.75f);
     }
 }

@@ -20,7 +20,7 @@ public static class PickupTemplates
     public const string MINE_MESH_KEY = "Models/Pickup/Mine";
     public const string MINE_LIGHT_MESH_KEY = "Models/Pickup/MineLight";
 
-    private static readonly Color DiscGlow = new(255, 236, 120, 150);
+    private static readonly Color DiscGlow = new(255, 226, 90, 220);
     private static readonly Color RingColour = new(255, 250, 210, 230);
 
     public static void Register(ResourceRegistry resources)
@@ -49,10 +49,9 @@ public static class PickupTemplates
         var drop = root.AddComponent<DropSubObject>();
         var shadow = new GameObject("Shadow", root.Transform).AddComponent<GroundDecal>();
         shadow.Sprite = Resources.Load<Sprite>(PickupSprites.Shadow);
-        shadow.Size = new Vector2(0.4f, 0.4f);
+        shadow.Size = new Vector2(0.3f, 0.3f);
         shadow.Color = Color.Black;
         var icon = new GameObject("Icon", root.Transform).AddComponent<Billboard>();
-        icon.Size = drop.iconSize;
         drop.icon = icon;
         drop.shadow = shadow;
         return root;
