@@ -64,7 +64,8 @@ public sealed class PickupTests
         Assert.Equal(10, drops.Length);
 
         rig.Drops.outDropObjects(player);
-        rig.Cars.Host.RunUntil(() => !rig.ShownDrops.Any(), 3f, "every drop collected");
+        // a 30-unit flight at 30 to 48 units a second: the burst must not hold a drop back
+        rig.Cars.Host.RunUntil(() => !rig.ShownDrops.Any(), 1f, "every drop collected");
 
         // each one vanished within reach of the car, not where it lay
         Assert.All(drops, d => Assert.True(PickupRig.Flat(d.Transform.Position, player.Transform.Position) < DropObject.COLLECT_DISTANCE + 1.5f));
