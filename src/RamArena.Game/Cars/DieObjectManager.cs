@@ -4,18 +4,24 @@ using RamArena.Engine;
 using RamArena.Engine.Physics;
 using RamArena.Engine.Tweening;
 using RamArena.Game.App;
+using RamArena.Game.Map;
 
 namespace RamArena.Game.Cars;
 
 /// <summary>
 /// The stage's wrecks: a pool of 100 handed out in turn, each on the field for 30 s, and the
-/// stage's kill handler called for every enemy's wreck. Also holds the pickup pools.
+/// stage's kill handler called for every enemy's wreck. Also holds the pools of what wrecks drop:
+/// 100 orbs and coins, 50 items and keys.
 /// </summary>
 public sealed class DieObjectManager : Singleton<DieObjectManager>
 {
     public const int DIE_POOL_SIZE = 100;
     public const int DROP_SUB_POOL_SIZE = 100;
     public const int DROP_ITEM_POOL_SIZE = 50;
+
+    /// <summary>The picture size of an orb and of a coin.</summary>
+    public const float EXP_SIZE = 1f;
+    public const float COIN_SIZE = 3f;
 
     /// <summary>How long a wreck stays on the field.</summary>
     public const float DIE_OBJECT_SECONDS = 30f;
@@ -27,8 +33,8 @@ public sealed class DieObjectManager : Singleton<DieObjectManager>
     public Sprite? dropCoinImage;
     public bool gravityState;
     public ObjectPoolData<DieObject>? dieObjectPool;
-    public ObjectPoolData<Behaviour>? dropSubObjectPool;
-    public ObjectPoolData<Behaviour>? dropItemPool;
+    public ObjectPoolData<DropSubObject>? dropSubObjectPool;
+    public ObjectPoolData<DropItem>? dropItemPool;
     public List<DieObject> listActiveDieObjects = new();
     public CreateDieObjectDelegate? createDieCallback;
     public float soundPercent;
@@ -48,16 +54,21 @@ public sealed class DieObjectManager : Singleton<DieObjectManager>
             Debug.LogError("DieObjectManager has no wreck template.");
         }
 
-        // HACK: the orbs, coins, items and keys bring their templates with the pickups; until then these pools stay empty
-        if (dropSubObjectData != null)
+        // a second set-up in one scene replaces the pickups instead of piling copies into it
+        foreach (var holder in new[] { dropSubObjectPool?.holder, dropItemPool?.holder })
         {
-            dropSubObjectPool = new ObjectPoolData<Behaviour>(DROP_SUB_POOL_SIZE, dropSubObjectData, "DropSubObjects", false);
+            if (holder is { IsDestroyed: false })
+            {
+                GameObject.Destroy(holder);
+            }
         }
 
-        if (dropItemObjectData != null)
-        {
-            dropItemPool = new ObjectPoolData<Behaviour>(DROP_ITEM_POOL_SIZE, dropItemObjectData, "DropItemObjects", false);
-        }
+        dropSubObjectData ??= Resources.LoadTemplate(PickupTemplates.DROP_SUB_KEY) ?? new Template(PickupTemplates.DROP_SUB_KEY, PickupTemplates.dropSubObject);
+        dropItemObjectData ??= Resources.LoadTemplate(PickupTemplates.DROP_ITEM_KEY) ?? new Template(PickupTemplates.DROP_ITEM_KEY, PickupTemplates.dropItem);
+        dropEXPImage ??= Resources.Load<Sprite>(PickupSprites.Orb);
+        dropCoinImage ??= Resources.Load<Sprite>(PickupSprites.Coin);
+        dropSubObjectPool = new ObjectPoolData<DropSubObject>(DROP_SUB_POOL_SIZE, dropSubObjectData, "DropSubObjects", false);
+        dropItemPool = new ObjectPoolData<DropItem>(DROP_ITEM_POOL_SIZE, dropItemObjectData, "DropItemObjects", false);
 
         listActiveDieObjects.Clear();
         removeTimers.Clear();
@@ -131,8 +142,39 @@ public sealed class DieObjectManager : Singleton<DieObjectManager>
         }
     }
 
-    // HACK: experience orbs come with the pickups; a kill's orbs are dropped silently until then
+    /// <summary>count experience orbs bursting out at position.</summary>
     public void createEXPs(int count, Vector3 position)
     {
+        for (var i = 0; i < count; i++)
+        {
+            dropSubObjectPool?.getObject().startSubItem(dropEXPImage, position, EXP_SIZE);
+        }
+    }
+
+    /// <summary>One coin bursting out at position; the run's coin count is the caller's.</summary>
+    public void createCoin(Vector3 position) => dropSubObjectPool?.getObject().startSubItem(dropCoinImage, position, COIN_SIZE, spinning: true);
+
+    public void createItem(Vector3 position, ItemType type) => dropItemPool?.getObject().onItem(position, type);
+
+    public void createKey(Vector3 position, bool normalKey) => dropItemPool?.getObject().onItem(position, normalKey);
+
+    /// <summary>Sends every orb, coin, item and key still on the road into the player's car.</summary>
+    public void outDropObjects(Player player)
+    {
+        if (dropSubObjectPool != null)
+        {
+            foreach (var drop in dropSubObjectPool.getList())
+            {
+                drop.outItem(player);
+            }
+        }
+
+        if (dropItemPool != null)
+        {
+            foreach (var drop in dropItemPool.getList())
+            {
+                drop.outItem(player);
+            }
+        }
     }
 }

@@ -39,7 +39,7 @@ public sealed partial class ParticleManager : Singleton<ParticleManager>
     public ObjectPoolData<EffectObject>? bigCrashPools;
     public ObjectPoolData<EffectObject>? abilityBombPools;
 
-    // HACK: the shot, mine and dump pools hold plain objects until their behaviours exist
+    // HACK: the shot and dump pools hold plain objects until their behaviours exist
     public ObjectPoolData<GameObject>? bulletGunPools;
     public ObjectPoolData<EffectObject>? bulletGunEndedPools;
     public ObjectPoolData<EffectObject>? bulletStoneEndedPools;
@@ -47,7 +47,7 @@ public sealed partial class ParticleManager : Singleton<ParticleManager>
     public ObjectPoolData<EffectObject>? hammerHitPools;
     public ObjectPoolData<EffectObject>? carDieBoomPools;
     public ObjectPoolData<EffectObject>? mineBoomPools;
-    public ObjectPoolData<GameObject>? mineObjectPools;
+    public ObjectPoolData<MineItem>? mineObjectPools;
     public ObjectPoolData<EffectObject>? thunderPools;
     public ObjectPoolData<GameObject>? dumpSlowPools;
     public ObjectPoolData<GameObject>? bulletBossTank;
@@ -73,7 +73,8 @@ public sealed partial class ParticleManager : Singleton<ParticleManager>
         crashPools = bigCrashPools = abilityBombPools = null;
         bulletGunEndedPools = bulletStoneEndedPools = hammerHitPools = carDieBoomPools = null;
         mineBoomPools = thunderPools = null;
-        bulletGunPools = bulletHarpoonPools = mineObjectPools = dumpSlowPools = null;
+        bulletGunPools = bulletHarpoonPools = dumpSlowPools = null;
+        mineObjectPools = null;
         bulletBossTank = bulletBossHelicopter = bulletBossCarry = dumpBossDrop = null;
         trainParticle = bumberParticle = helicopterParticle = tankAttack = tankHit = null;
     }
@@ -92,7 +93,7 @@ public sealed partial class ParticleManager : Singleton<ParticleManager>
         hammerHitPools = effects(20, ref particleHammerHit, EffectRegistry.ParticleHammerHit, "ParticleHammerHit");
         carDieBoomPools = effects(20, ref particleCarDieBoom, EffectRegistry.ParticleCarDieBoom, "ParticleCarDieBoom");
         mineBoomPools = effects(5, ref particleMine, EffectRegistry.ParticleMine, "ParticleMine");
-        mineObjectPools = objects(50, ref mine, EffectRegistry.Mine, "MineObjects");
+        mineObjectPools = mines(50, "MineObjects");
         thunderPools = effects(10, ref particleThunder, EffectRegistry.ParticleThunder, "ParticleThunder");
         dumpSlowPools = objects(10, ref dumpSlow, EffectRegistry.DumpSlow, "DumpObjects");
         bulletBossTank = objects(3, ref tankBullet, EffectRegistry.TankBullet, "BulletBossTank");
@@ -124,6 +125,9 @@ public sealed partial class ParticleManager : Singleton<ParticleManager>
                     break;
                 case ObjectPoolData<GameObject> g:
                     yield return g.holder;
+                    break;
+                case ObjectPoolData<MineItem> m:
+                    yield return m.holder;
                     break;
             }
         }
