@@ -21,6 +21,7 @@ public sealed class RamArenaSetup : IGameSetup
         UiSprites.Register(resources);
         WorldRegistry.Register(resources);
         ModelRegistry.Register(resources);
+        PickupTemplates.Register(resources);
         EffectRegistry.Register(resources);
         CarTemplates.Register(resources);
         DriverTemplates.Register(resources);

@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework;
 using RamArena.Engine;
 using RamArena.Engine.Tweening;
 using RamArena.Game.App;
+using RamArena.Game.Weapons;
 
 namespace RamArena.Game.Stage;
 
@@ -34,6 +35,12 @@ public sealed partial class GameScene
         {
             nowAngle = GameUtils.angleConvertPositiveNumber(nowAngle + (addAngle * moveDirection));
             player.playerControl(1f, nowAngle);
+        }
+
+        if (!player.fullHP() && healManager != null && healManager.crashCheck(player.Transform.Position))
+        {
+            player.healActive(ItemBalance.healPercent);
+            soundManager!.playSound("heal");
         }
 
         if (!player.isLife())

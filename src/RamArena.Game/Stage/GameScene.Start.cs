@@ -56,6 +56,8 @@ public sealed partial class GameScene
         particleManager = ParticleManager.Instance!;
         particleManager.initManager();
         particleManager.initGameSceneParticles();
+        healManager = HealManager.Instance!;
+        healManager.initManager();
         audioPlayerDrift = soundManager.getSound("drift");
         dieObjectManager = DieObjectManager.Instance!;
         dieObjectManager.initManager();

@@ -43,6 +43,7 @@ public sealed partial class GameScene : Behaviour
     public EnemyManager? enemyManager;
     public ParticleManager? particleManager;
     public DieObjectManager? dieObjectManager;
+    public HealManager? healManager;
     public SoundManager? soundManager;
     public PlayerDataManager? playerDataManager;
     public int homeIndex;

@@ -7,10 +7,6 @@ public static partial class ItemBalance
 {
     public const int MAX_STAGE = 20;
     public const int killEnemyEXP = 10;
-    public const float dropOilPercent = 7.5f;
-    public const float dropCoinPercent = 13.5f;
-    public const float dropItemPercent = 1.8f;
-    public const float dropKeyPercent = 1.5f;
     public const int coinByGold = 49;
     public const float healPercent = 9f;
 

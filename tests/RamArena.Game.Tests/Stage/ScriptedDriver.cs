@@ -65,6 +65,13 @@ internal sealed class ScriptedDriver
             delta -= 360f;
         }
 
+        // a target inside the turning circle would be orbited for ever: run straight out first
+        if (to.Length() < 4f && Math.Abs(delta) > 100f && !stage.doorOpenState)
+        {
+            Hold(null);
+            return true;
+        }
+
         Hold(delta > 4f ? Keys.Right : delta < -4f ? Keys.Left : null);
 
         return true;
