@@ -29,6 +29,12 @@ internal sealed class DeviceResources
 
     public TransparentBatch Batch { get; } = new();
 
+    /// <summary>What the main camera sees this frame, for culling mesh chunks.</summary>
+    public BoundingFrustum Frustum { get; } = new(Matrix.Identity);
+
+    /// <summary>Scratch corners for bounds tests.</summary>
+    public Vector3[] Corners { get; } = new Vector3[8];
+
     public List<TransparentEntry> Transparent { get; } = new();
 
     public List<(float Depth, TextMesh Text)> Texts { get; } = new();

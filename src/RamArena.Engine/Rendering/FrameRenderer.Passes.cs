@@ -22,7 +22,7 @@ public static partial class FrameRenderer
                 var material = renderer.Materials[i];
                 if (!material.Transparent)
                 {
-                    DrawMesh(device, resources.MeshEffect, renderer, material, view, projection, light);
+                    DrawMesh(device, resources, renderer, material, view, projection, light);
                 }
             }
         }
@@ -57,14 +57,16 @@ public static partial class FrameRenderer
             }
 
             var gpu = renderer.Mesh!.GetGpu(device);
-            effect.World = renderer.Transform.LocalToWorldMatrix;
+            var world = renderer.Transform.LocalToWorldMatrix;
+            var width = renderer.OutlineWidth * MeshRenderer.OutlineWorldUnits / meanScale;
+            effect.World = world;
             effect.DiffuseColor = renderer.OutlineColor.ToVector3();
-            device.SetVertexBuffer(gpu.Hull(renderer.OutlineWidth * MeshRenderer.OutlineWorldUnits / meanScale));
+            device.SetVertexBuffer(gpu.Hull(width));
             device.Indices = gpu.Indices;
             foreach (var pass in effect.CurrentTechnique.Passes)
             {
                 pass.Apply();
-                device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, renderer.Mesh.TriangleCount);
+                gpu.DrawVisible(resources.Frustum, world, width, resources.Corners);
             }
         }
     }
@@ -121,7 +123,7 @@ public static partial class FrameRenderer
             }
 
             batch.Flush();
-            DrawMesh(device, resources.MeshEffect, entry.Mesh!, entry.Mesh!.Materials[entry.MaterialIndex], view, projection, light);
+            DrawMesh(device, resources, entry.Mesh!, entry.Mesh!.Materials[entry.MaterialIndex], view, projection, light);
             device.RasterizerState = RasterizerState.CullNone;
         }
 
@@ -157,11 +159,13 @@ public static partial class FrameRenderer
         resources.Sprites.End();
     }
 
-    private static void DrawMesh(GraphicsDevice device, BasicEffect effect, MeshRenderer renderer, Material material, Matrix view, Matrix projection, DirectionalLight? light)
+    private static void DrawMesh(GraphicsDevice device, DeviceResources resources, MeshRenderer renderer, Material material, Matrix view, Matrix projection, DirectionalLight? light)
     {
+        var effect = resources.MeshEffect;
         var mesh = renderer.Mesh!;
         var gpu = mesh.GetGpu(device);
-        effect.World = renderer.Transform.LocalToWorldMatrix;
+        var world = renderer.Transform.LocalToWorldMatrix;
+        effect.World = world;
         effect.View = view;
         effect.Projection = projection;
         effect.VertexColorEnabled = true;
@@ -196,7 +200,7 @@ public static partial class FrameRenderer
         foreach (var pass in effect.CurrentTechnique.Passes)
         {
             pass.Apply();
-            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, mesh.TriangleCount);
+            gpu.DrawVisible(resources.Frustum, world, 0f, resources.Corners);
         }
     }
 }

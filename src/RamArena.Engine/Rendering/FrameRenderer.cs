@@ -54,6 +54,7 @@ public static partial class FrameRenderer
         var view = camera.View;
         var projection = camera.Projection;
         var light = DirectionalLight.Find(runtime);
+        resources.Frustum.Matrix = view * projection;
         DrawOpaque(device, resources, registry, view, projection, light);
         DrawOutlines(device, resources, registry, view, projection);
         DrawTransparent(device, resources, registry, camera, view, projection, light);

@@ -67,20 +67,21 @@ public sealed partial class Mesh
             Device = device;
             Version = mesh.Version;
             Vertices = Upload(device, mesh, 0f);
+            Chunks = MeshChunk.Split(mesh.positions, mesh.indices, out var ordered);
             var large = mesh.VertexCount > ushort.MaxValue;
             Indices = new IndexBuffer(device, large ? IndexElementSize.ThirtyTwoBits : IndexElementSize.SixteenBits, Math.Max(1, mesh.indices.Count), BufferUsage.WriteOnly);
             if (mesh.indices.Count > 0)
             {
                 if (large)
                 {
-                    Indices.SetData(mesh.indices.ToArray());
+                    Indices.SetData(ordered);
                 }
                 else
                 {
-                    var shorts = new ushort[mesh.indices.Count];
+                    var shorts = new ushort[ordered.Length];
                     for (var i = 0; i < shorts.Length; i++)
                     {
-                        shorts[i] = (ushort)mesh.indices[i];
+                        shorts[i] = (ushort)ordered[i];
                     }
 
                     Indices.SetData(shorts);
@@ -96,6 +97,35 @@ public sealed partial class Mesh
 
         public IndexBuffer Indices { get; }
 
+        /// <summary>The runs of <see cref="Indices"/> that can be culled apart.</summary>
+        public MeshChunk[] Chunks { get; }
+
+        /// <summary>Draws the chunks that can be seen, joining neighbouring runs into one call.</summary>
+        public void DrawVisible(BoundingFrustum frustum, in Matrix world, float margin, Vector3[] corners)
+        {
+            var start = -1;
+            var primitives = 0;
+            foreach (var chunk in Chunks)
+            {
+                if (!chunk.IsVisible(frustum, world, margin, corners))
+                {
+                    continue;
+                }
+
+                if (start >= 0 && start + (3 * primitives) == chunk.StartIndex)
+                {
+                    primitives += chunk.PrimitiveCount;
+                    continue;
+                }
+
+                Draw(start, primitives);
+                start = chunk.StartIndex;
+                primitives = chunk.PrimitiveCount;
+            }
+
+            Draw(start, primitives);
+        }
+
         /// <summary>The mesh pushed out along its smoothed normals by a width in its own units.</summary>
         public VertexBuffer Hull(float width)
         {
@@ -108,6 +138,14 @@ public sealed partial class Mesh
             }
 
             return hull;
+        }
+
+        private void Draw(int start, int primitives)
+        {
+            if (primitives > 0)
+            {
+                Device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, start, primitives);
+            }
         }
 
         public void Dispose()
