@@ -17,6 +17,9 @@ internal sealed class ScriptedDriver
 {
     private readonly HeadlessHost host;
     private Keys? held;
+    private Vector3 lastCheck;
+    private float checkTimer;
+    private float unstickTimer;
 
     public ScriptedDriver(HeadlessHost host) => this.host = host;
 
@@ -38,6 +41,27 @@ internal sealed class ScriptedDriver
         }
 
         var car = stage.playerObject!.Transform.Position;
+
+        // pinned against a wall or a crate: swing round for a moment before aiming again
+        checkTimer += host.FrameTime;
+        if (checkTimer >= 1.5f)
+        {
+            if (Vector3.Distance(car, lastCheck) < 1f)
+            {
+                unstickTimer = 1.2f;
+            }
+
+            lastCheck = car;
+            checkTimer = 0f;
+        }
+
+        if (unstickTimer > 0f)
+        {
+            unstickTimer -= host.FrameTime;
+            Hold(Keys.Right);
+            return true;
+        }
+
         Vector3 target;
         if (stage.doorOpenState)
         {
