@@ -39,4 +39,65 @@ public class WholeRunTests
         output.WriteLine($"stage 1 took {game.Now:F1} s, HP {stage.playerComponent!.getNowHP()}/{stage.playerComponent.getMaxHP()}, kills {stage.killCount}");
         Assert.False(stage.gameOverState, "the driver died on stage 1");
     }
+    [Fact(Skip = "the scripted driver does not yet beat the last enemy of a stage, which turns at once to face it")]
+    public void AScriptedDriverPlaysWorldOneToTheEndAndTheSaveReceivesTheRun()
+    {
+        using var game = new GameHost(seed: 21);
+        game.RunUntilScene(SceneNames.CarSetting);
+        var save = DataManager.Instance!;
+        var coinsBefore = (int)save.coin;
+        var keysBefore = (int)save.keyNormal;
+        game.TapButton("START RUN");
+        game.RunUntilScene(SceneNames.Game);
+        var driver = new ScriptedDriver(game.Host);
+        var scenes = SceneChangeManager.Instance!;
+        var run = PlayerDataManager.Instance!;
+        var lastStage = 1;
+        var deaths = 0;
+        game.Host.RunUntil(() =>
+        {
+            var stage = GameObject.FindObjectOfType<GameScene>();
+            if (stage != null && stage.gameOverState && stage.gameUI?.uiOneMore is RamArena.Game.Screens.UIOneMore offer && offer.GameObject.ActiveInHierarchy && offer.adbutton != null && offer.adbutton.Interactable)
+            {
+                // take the one continue, as a player would
+                deaths++;
+                offer.onAd();
+            }
+
+            if (scenes.StageIndex != lastStage)
+            {
+                output.WriteLine($"reached stage {scenes.StageIndex} at {game.Now:F0} s, level {run.getLevel()}, HP {run.getHP():P0}");
+                lastStage = scenes.StageIndex;
+            }
+
+            if (stage != null && stage.gameUI?.uiGameOver is RamArena.Game.Screens.UIGameOver result && result.GameObject.ActiveInHierarchy)
+            {
+                return true;
+            }
+
+            driver.Drive();
+            return false;
+        }, 3000f, "the end of the run");
+
+        var end = GameObject.FindObjectOfType<GameScene>()!;
+        output.WriteLine($"run ended at stage {end.stageCount} after {game.Now:F0} s; coins {run.getCoinCount()}, keys {run.getKeyNormal()}, continues {deaths}");
+        Assert.Equal(20, end.stageCount);
+        Assert.Equal(1, (int)save.clearMaxWorld);
+        Assert.Equal(20, (int)save.listTopScore[0]);
+        Assert.Equal(coinsBefore + (run.getCoinCount() * 49), (int)save.coin);
+        Assert.Equal(keysBefore + run.getKeyNormal(), (int)save.keyNormal);
+
+        // result, the opening of world 2, then home
+        var result = (RamArena.Game.Screens.UIGameOver)end.gameUI!.uiGameOver!;
+        game.Host.RunFor(3.5f);
+        result.onEndTouch();
+        game.Host.Step();
+        result.onEndTouch();
+        game.Host.RunFor(1f);
+        Assert.Equal(2, (int)save.selectMaxWorld);
+        ((RamArena.Game.Screens.UIWorldOpen)end.gameUI.uiWorldOpen!).onTouchExit();
+        game.RunUntilScene(SceneNames.Loading, 10f);
+        game.RunUntilScene(SceneNames.CarSetting, 10f);
+        Assert.Equal(1, (int)DataManager.Instance!.clearMaxWorld);
+    }
 }
