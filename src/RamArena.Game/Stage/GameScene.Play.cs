@@ -1,6 +1,7 @@
 using System;
 using System.Collections;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using RamArena.Engine;
 using RamArena.Engine.Tweening;
 using RamArena.Game.App;
@@ -15,6 +16,13 @@ public sealed partial class GameScene
 
     protected override void Update()
     {
+        // on the desktop, Escape or P works the pause button
+        if ((GameInput.GetKeyDown(Keys.Escape) || GameInput.GetKeyDown(Keys.P)) && gameUI != null && gameUI.getPauseButtonState() && !gameOverState && !sceneChange)
+        {
+            onPause();
+            return;
+        }
+
         touchEvent?.touchUpdate();
         if (doorOpenState && !sceneChange)
         {

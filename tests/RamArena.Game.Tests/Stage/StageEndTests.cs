@@ -129,6 +129,18 @@ public class StageEndTests
     }
 
     [Fact]
+    public void EscapeWorksThePauseButton()
+    {
+        using var run = new Run();
+        run.Game.Host.Key(Microsoft.Xna.Framework.Input.Keys.Escape, true);
+        run.Game.Host.Step();
+        run.Game.Host.Key(Microsoft.Xna.Framework.Input.Keys.Escape, false);
+        run.Game.Host.Step();
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(run.Shown((UIPause)run.Stage.gameUI!.uiPause!));
+    }
+
+    [Fact]
     public void FocusLostDuringPlayFreezesTheGameAndRegainingItResumes()
     {
         using var run = new Run();
