@@ -90,7 +90,9 @@ internal sealed class ScriptedDriver
         }
 
         // a target inside the turning circle would be orbited for ever: run straight out first
-        if (to.Length() < 4f && Math.Abs(delta) > 100f && !stage.doorOpenState)
+        // (the last enemy of a stage turns at once to face us: meet it nose to nose instead)
+        var lastOne = !stage.bossStage && stage.killCount >= stage.goalCount - 1;
+        if (!lastOne && to.Length() < 4f && Math.Abs(delta) > 100f && !stage.doorOpenState)
         {
             Hold(null);
             return true;
