@@ -2,7 +2,7 @@ using System;
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
 using RamArena.Game.App;
-using static RamArena.Game.Screens.ShapeMath;
+using static RamArena.Game.App.ShapeMath;
 
 namespace RamArena.Game.Screens;
 

@@ -3,6 +3,8 @@ using Microsoft.Xna.Framework;
 using RamArena.Engine;
 using RamArena.Game.App;
 
+using static RamArena.Game.App.ShapeMath;
+
 namespace RamArena.Game.Stage;
 
 /// <summary>
@@ -132,23 +134,5 @@ public static class HudSprites
         }
 
         return new Sprite(Vignette, w, h, pixels);
-    }
-
-    private static float Circle(Vector2 p, float cx, float cy, float r) => Vector2.Distance(p, new Vector2(cx, cy)) - r;
-
-    private static float Box(Vector2 p, float cx, float cy, float hx, float hy)
-    {
-        var qx = MathF.Abs(p.X - cx) - hx;
-        var qy = MathF.Abs(p.Y - cy) - hy;
-        var outside = new Vector2(MathF.Max(qx, 0f), MathF.Max(qy, 0f)).Length();
-        return outside + MathF.Min(MathF.Max(qx, qy), 0f);
-    }
-
-    private static float Segment(Vector2 p, float ax, float ay, float bx, float by, float r)
-    {
-        var a = new Vector2(ax, ay);
-        var ab = new Vector2(bx, by) - a;
-        var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return Vector2.Distance(p, a + (ab * t)) - r;
     }
 }

@@ -1,7 +1,7 @@
 using System;
 using Microsoft.Xna.Framework;
 
-namespace RamArena.Game.Screens;
+namespace RamArena.Game.App;
 
 /// <summary>Signed distances of simple shapes in the unit square, for the symbols drawn in code.</summary>
 public static class ShapeMath
