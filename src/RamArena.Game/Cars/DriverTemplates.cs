@@ -77,10 +77,10 @@ public static class DriverTemplates
     {
         var root = new GameObject("DieObject", parent) { Tag = "DieObject" };
         var body = root.AddComponent<Rigidbody>();
-        body.Mass = 5f;
+        body.Mass = CarTuning.Standard.mass;
 
-        // heavier drag than a live car: the wreck coasts a little and settles
-        body.Drag = 2.5f;
+        // more drag than a live car: the wreck coasts a little and settles
+        body.Drag = 6f;
         body.AngularDrag = 5f;
         body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
         var box = root.AddComponent<BoxCollider>();

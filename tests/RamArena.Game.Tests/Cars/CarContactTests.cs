@@ -92,7 +92,7 @@ public sealed class CarContactTests
         b.Log = a.Log;
         a.nowHP = 5;
         b.nowHP = 5;
-        a.thisRigidbody!.Velocity = new Vector3(6f, 0f, 0f);
+        a.thisRigidbody!.Velocity = new Vector3(14f, 0f, 0f);
 
         rig.StepUntilContact(a);
 
