@@ -52,6 +52,9 @@ public sealed partial class ParticleSystem : Behaviour, ITransparentDrawable
     /// <summary>Colour at death; particles blend towards it.</summary>
     public Color EndColor { get; set; } = Color.White;
 
+    /// <summary>The picture every particle shows, tinted by its colour; a plain square without one.</summary>
+    public Sprite? Sprite { get; set; }
+
     /// <summary>Downward acceleration in world units per second squared.</summary>
     public float Gravity { get; set; }
 

@@ -3,6 +3,7 @@ using RamArena.Engine;
 using RamArena.Engine.Physics;
 using RamArena.Engine.Rendering;
 using RamArena.Game.App;
+using RamArena.Game.Map;
 using RamArena.Game.Stage;
 
 namespace RamArena.Game.Cars;
@@ -100,6 +101,7 @@ public static class CarTemplates
         p.StartColor = start;
         p.EndColor = end;
         p.Gravity = -1f;
+        p.Sprite = Resources.Load<Sprite>(EffectSprites.Puff);
         return p;
     }
 

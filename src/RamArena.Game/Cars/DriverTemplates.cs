@@ -4,6 +4,7 @@ using RamArena.Engine.Physics;
 using RamArena.Engine.Rendering;
 using RamArena.Game.App;
 using RamArena.Game.Garage;
+using RamArena.Game.Map;
 
 namespace RamArena.Game.Cars;
 
@@ -50,8 +51,9 @@ public static class DriverTemplates
 
         var marker = new GameObject("PlayerSelect", model);
         var ring = marker.AddComponent<GroundDecal>();
-        ring.Size = new Vector2(1.8f, 1.8f);
-        ring.Color = new Color(80, 255, 140, 70);
+        ring.Size = new Vector2(2f, 2f);
+        ring.Color = new Color(80, 255, 140, 200);
+        ring.Sprite = Resources.Load<Sprite>(EffectSprites.Ring);
         player.imagePlayerSelect = marker;
 
         player.healParticle = Burst(model, "Heal", new Color(90, 255, 120), 0.25f);
@@ -129,6 +131,7 @@ public static class DriverTemplates
         p.Gravity = -2f;
         p.Shape = ParticleShape.Sphere;
         p.ShapeRadius = 0.3f;
+        p.Sprite = Resources.Load<Sprite>(EffectSprites.Glow);
         return p;
     }
 
@@ -146,6 +149,7 @@ public static class DriverTemplates
         p.StartColor = new Color(60, 60, 60, 200);
         p.EndColor = new Color(140, 140, 140, 0);
         p.Gravity = -1.2f;
+        p.Sprite = Resources.Load<Sprite>(EffectSprites.Puff);
     }
 
     private static ParticleSystem Burst(Transform parent, string name, Color color, float size)
@@ -165,6 +169,7 @@ public static class DriverTemplates
         p.StartColor = color;
         p.EndColor = new Color(color.R, color.G, color.B, (byte)0);
         p.Gravity = -1f;
+        p.Sprite = Resources.Load<Sprite>(EffectSprites.Glow);
         return p;
     }
 }

@@ -28,6 +28,9 @@ public static partial class EffectTemplates
         p.RateOverTime = 0f;
         p.MaxParticles = count;
         p.Bursts.Add(new ParticleBurst(at, count));
+
+        // soft round sparks and dust; debris keeps its hard-edged chips
+        p.Sprite = name == "Debris" ? null : Resources.Load<Sprite>(name == "Dust" ? EffectSprites.Puff : EffectSprites.Glow);
         return p;
     }
 

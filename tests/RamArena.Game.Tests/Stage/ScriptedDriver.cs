@@ -70,8 +70,15 @@ internal sealed class ScriptedDriver
         }
         else
         {
-            var enemy = Nearest(stage, car);
-            target = enemy ?? Vector3.Zero;
+            var enemy = Nearest(car);
+            target = enemy == null ? Vector3.Zero : Lead(enemy, car);
+
+            // hurt and nobody close: fetch an oil can first
+            var player = stage.playerComponent;
+            if (player.getNowHP() < 0.6f * player.getMaxHP() && (enemy == null || Vector3.Distance(enemy.Transform.Position, car) > 7f) && NearestOil(car) is { } oil)
+            {
+                target = oil;
+            }
         }
 
         var to = target - car;
@@ -105,10 +112,14 @@ internal sealed class ScriptedDriver
 
     public void Release() => Hold(null);
 
-    private static Vector3? Nearest(GameScene stage, Vector3 car)
+    /// <summary>
+    /// The enemy to take on next: the closest one, counting a car that is charging at us as
+    /// nearer than it is, since meeting it nose first is the only way not to be hurt by it.
+    /// </summary>
+    private static Enemy? Nearest(Vector3 car)
     {
-        Vector3? best = null;
-        var bestDistance = float.MaxValue;
+        Enemy? best = null;
+        var bestScore = float.MaxValue;
         foreach (var enemy in GameObject.FindObjectsOfType<Enemy>())
         {
             if (!enemy.isLife())
@@ -117,11 +128,45 @@ internal sealed class ScriptedDriver
             }
 
             var p = enemy.Transform.Position;
-            var d = Vector3.DistanceSquared(p, car);
+            var to = car - p;
+            var d = to.Length();
+            var a = MathHelper.ToRadians(enemy.getModelAngle());
+            var heading = new Vector3(-MathF.Cos(a), 0f, MathF.Sin(a));
+            var facing = d > 0.01f ? Vector3.Dot(heading, to / d) : 0f;
+            var score = d - (facing > 0.7f ? 8f * facing : 0f);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = enemy;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>
+    /// Where to point the nose: where the enemy will be when we meet it, not where it is, or a
+    /// sliding car is met side on or missed.
+    /// </summary>
+    private static Vector3 Lead(Enemy enemy, Vector3 car)
+    {
+        var p = enemy.Transform.Position;
+        var d = Vector3.Distance(p, car);
+        var t = Math.Min(0.4f, d / 18f);
+        return p + (enemy.getVelocity() * t);
+    }
+
+    private static Vector3? NearestOil(Vector3 car)
+    {
+        Vector3? best = null;
+        var bestDistance = 20f * 20f;
+        foreach (var can in RamArena.Game.Map.HealManager.Instance?.listActiveOils ?? new())
+        {
+            var d = Vector3.DistanceSquared(can.Transform.Position, car);
             if (d < bestDistance)
             {
                 bestDistance = d;
-                best = p;
+                best = can.Transform.Position;
             }
         }
 
