@@ -29,8 +29,8 @@ public static partial class EffectTemplates
         p.MaxParticles = count;
         p.Bursts.Add(new ParticleBurst(at, count));
 
-        // soft round sparks and dust; debris keeps its hard-edged chips
-        p.Sprite = name == "Debris" ? null : Resources.Load<Sprite>(name == "Dust" ? EffectSprites.Puff : EffectSprites.Glow);
+        // dust rolls out as soft puffs; sparks and chips are small enough to read as hard points
+        p.Sprite = name == "Dust" ? Resources.Load<Sprite>(EffectSprites.Puff) : null;
         return p;
     }
 
