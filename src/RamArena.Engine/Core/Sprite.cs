@@ -45,6 +45,12 @@ public sealed class Sprite
     /// <summary>Nine-slice border in pixels: left, bottom, right, top.</summary>
     public Vector4 Border { get; set; }
 
+    /// <summary>The atlas this sprite was packed onto, if any: blended quads then draw from its sheet.</summary>
+    public SpriteAtlas? Atlas { get; internal set; }
+
+    /// <summary>Where on the atlas sheet the sprite lies: left, top, right, bottom texture coordinates.</summary>
+    public Vector4 AtlasUv { get; internal set; }
+
     /// <summary>The size in pixels.</summary>
     public Vector2 Size => new(Width, Height);
 

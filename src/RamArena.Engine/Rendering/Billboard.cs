@@ -28,7 +28,7 @@ public sealed class Billboard : Behaviour, ITransparentDrawable, IColorTarget
     void ITransparentDrawable.Draw(TransparentBatch batch, Camera camera)
     {
         var scale = Transform.LossyScale;
-        batch.AddBillboard(Transform.Position, Size * new Vector2(scale.X, scale.Y), camera, Color, batch.TextureOf(Sprite));
+        batch.AddBillboard(Transform.Position, Size * new Vector2(scale.X, scale.Y), camera, Color, Sprite);
     }
 
     /// <inheritdoc/>

@@ -48,7 +48,7 @@ public sealed class GroundDecal : Behaviour, ITransparentDrawable, IColorTarget
         var right = new Vector3(MathF.Cos(yaw), 0f, -MathF.Sin(yaw)) * (Size.X * scale.X / 2f);
         var forward = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw)) * (Size.Y * scale.Z / 2f);
         var c = Centre;
-        batch.AddQuad(c - right - forward, c - right + forward, c + right + forward, c + right - forward, Color, batch.TextureOf(Sprite));
+        batch.AddQuad(c - right - forward, c - right + forward, c + right + forward, c + right - forward, Color, Sprite);
     }
 
     /// <inheritdoc/>

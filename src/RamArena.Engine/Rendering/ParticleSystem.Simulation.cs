@@ -144,14 +144,14 @@ public sealed partial class ParticleSystem
     {
         var local = SimulationSpace == ParticleSimulationSpace.Local;
         var toWorld = local ? Transform.LocalToWorldMatrix : Matrix.Identity;
-        var texture = batch.TextureOf(Sprite);
+        var sprite = Sprite;
         for (var i = 0; i < alive; i++)
         {
             ref var p = ref pool[i];
             var t = p.Age / p.Lifetime;
             var size = p.Size * MathHelper.Lerp(1f, SizeOverLifetime, t);
             var position = local ? Vector3.Transform(p.Position, toWorld) : p.Position;
-            batch.AddBillboard(position, new Vector2(size), camera, Color.Lerp(StartColor, EndColor, t), texture);
+            batch.AddBillboard(position, new Vector2(size), camera, Color.Lerp(StartColor, EndColor, t), sprite);
         }
     }
 }

@@ -10,13 +10,13 @@ namespace RamArena.Engine.Rendering;
 /// </summary>
 internal sealed class TransparentBatch
 {
-    private static readonly Vector2[] FullUv = { new(0f, 1f), new(0f, 0f), new(1f, 0f), new(1f, 1f) };
     private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[1024];
     private int count;
     private Texture2D? texture;
     private GraphicsDevice? device;
     private BasicEffect? effect;
     private Texture2D? white;
+    private SpriteAtlas? lastAtlas;
 
     public void Begin(GraphicsDevice graphicsDevice, BasicEffect basicEffect, Texture2D whitePixel, Matrix view, Matrix projection)
     {
@@ -37,13 +37,41 @@ internal sealed class TransparentBatch
         texture = null;
     }
 
-    /// <summary>The texture of a sprite on this device, or a white pixel.</summary>
-    public Texture2D TextureOf(Sprite? sprite) => sprite == null ? white! : sprite.GetTexture(device!);
-
-    /// <summary>Adds a quad with corners in order (bottom-left, top-left, top-right, bottom-right of its image).</summary>
-    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color, Texture2D? quadTexture = null)
+    /// <summary>
+    /// Adds a quad with corners in order (bottom-left, top-left, top-right, bottom-right of its
+    /// image) showing the sprite, or plain colour without one. Sprites on an atlas share its
+    /// sheet, and plain quads borrow the white block of the last atlas, so runs of them stay one
+    /// draw.
+    /// </summary>
+    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color, Sprite? sprite = null)
     {
-        var tex = quadTexture ?? white!;
+        Texture2D tex;
+        Vector4 uv;
+        if (sprite == null)
+        {
+            if (lastAtlas != null)
+            {
+                tex = lastAtlas.Sheet.GetTexture(device!);
+                uv = lastAtlas.WhiteUv;
+            }
+            else
+            {
+                tex = white!;
+                uv = new Vector4(0f, 0f, 1f, 1f);
+            }
+        }
+        else if (sprite.Atlas is { } atlas)
+        {
+            lastAtlas = atlas;
+            tex = atlas.Sheet.GetTexture(device!);
+            uv = sprite.AtlasUv;
+        }
+        else
+        {
+            tex = sprite.GetTexture(device!);
+            uv = new Vector4(0f, 0f, 1f, 1f);
+        }
+
         if (texture != tex)
         {
             Flush();
@@ -56,20 +84,22 @@ internal sealed class TransparentBatch
         }
 
         var premultiplied = Color.FromNonPremultiplied(color.R, color.G, color.B, color.A);
-        vertices[count++] = new VertexPositionColorTexture(a, premultiplied, FullUv[0]);
-        vertices[count++] = new VertexPositionColorTexture(b, premultiplied, FullUv[1]);
-        vertices[count++] = new VertexPositionColorTexture(c, premultiplied, FullUv[2]);
-        vertices[count++] = new VertexPositionColorTexture(a, premultiplied, FullUv[0]);
-        vertices[count++] = new VertexPositionColorTexture(c, premultiplied, FullUv[2]);
-        vertices[count++] = new VertexPositionColorTexture(d, premultiplied, FullUv[3]);
+        var bottomLeft = new Vector2(uv.X, uv.W);
+        var topRight = new Vector2(uv.Z, uv.Y);
+        vertices[count++] = new VertexPositionColorTexture(a, premultiplied, bottomLeft);
+        vertices[count++] = new VertexPositionColorTexture(b, premultiplied, new Vector2(uv.X, uv.Y));
+        vertices[count++] = new VertexPositionColorTexture(c, premultiplied, topRight);
+        vertices[count++] = new VertexPositionColorTexture(a, premultiplied, bottomLeft);
+        vertices[count++] = new VertexPositionColorTexture(c, premultiplied, topRight);
+        vertices[count++] = new VertexPositionColorTexture(d, premultiplied, new Vector2(uv.Z, uv.W));
     }
 
     /// <summary>Adds a quad facing the camera.</summary>
-    public void AddBillboard(Vector3 centre, Vector2 size, Camera camera, Color color, Texture2D? quadTexture = null)
+    public void AddBillboard(Vector3 centre, Vector2 size, Camera camera, Color color, Sprite? sprite = null)
     {
         var right = camera.Transform.Right * (size.X / 2f);
         var up = camera.Transform.Up * (size.Y / 2f);
-        AddQuad(centre - right - up, centre - right + up, centre + right + up, centre + right - up, color, quadTexture);
+        AddQuad(centre - right - up, centre - right + up, centre + right + up, centre + right - up, color, sprite);
     }
 
     /// <summary>Draws what was collected.</summary>

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
 
@@ -12,14 +13,17 @@ public static class EffectSprites
     public const string Scorch = "Effects/Scorch";
     public const string Puff = "Effects/Puff";
 
-    public static void Register(ResourceRegistry resources)
+    /// <summary>The pictures by key, drawn anew; the world's atlas packs them with the pickups.</summary>
+    public static IEnumerable<Sprite> Draw()
     {
         // white pictures: every flash tints its own
-        resources.RegisterAsset(Glow, () => Radial(Glow, 64, d => MathF.Pow(Math.Max(0f, 1f - d), 1.6f)));
-        resources.RegisterAsset(Ring, () => Radial(Ring, 96, d => Math.Max(0f, 1f - (MathF.Abs(d - 0.8f) / 0.14f))));
-        resources.RegisterAsset(Puff, () => Shaded(Puff, 64));
-        resources.RegisterAsset(Scorch, () => Radial(Scorch, 64, d => d > 1f ? 0f : MathF.Min(1f, (1f - d) * 1.8f)));
+        yield return Radial(Glow, 64, d => MathF.Pow(Math.Max(0f, 1f - d), 1.6f));
+        yield return Radial(Ring, 96, d => Math.Max(0f, 1f - (MathF.Abs(d - 0.8f) / 0.14f)));
+        yield return Shaded(Puff, 64);
+        yield return Radial(Scorch, 64, d => d > 1f ? 0f : MathF.Min(1f, (1f - d) * 1.8f));
     }
+
+    public static void Register(ResourceRegistry resources) => WorldSprites.Register(resources);
 
     /// <summary>A round puff with a darker rim, so overlapping puffs read as a toon cloud.</summary>
     public static Sprite Shaded(string name, int size)

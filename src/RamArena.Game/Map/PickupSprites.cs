@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
 
@@ -18,17 +19,20 @@ public static class PickupSprites
     private static readonly Color CoinShine = new(255, 246, 170);
     private static readonly Color CoinInner = new(226, 160, 24);
 
-    public static void Register(ResourceRegistry resources)
+    /// <summary>The pictures by key, drawn anew; the world's atlas packs them with the effects.</summary>
+    public static IEnumerable<Sprite> Draw()
     {
-        resources.RegisterAsset(Coin, () => coin(64));
-        resources.RegisterAsset(Orb, () => orb(64));
-        resources.RegisterAsset(Glow, () => EffectSprites.Radial(Glow, 64, d => MathF.Pow(Math.Max(0f, 1f - d), 1.2f)));
-        resources.RegisterAsset(Ring, () => EffectSprites.Radial(Ring, 96, d => Math.Max(0f, 1f - (MathF.Abs(d - 0.85f) / 0.09f))));
-        resources.RegisterAsset(Shadow, () => EffectSprites.Radial(Shadow, 32, d => d > 1f ? 0f : 0.4f * MathF.Min(1f, (1f - d) * 2.5f)));
+        yield return coin(64);
+        yield return orb(64);
+        yield return EffectSprites.Radial(Glow, 64, d => MathF.Pow(Math.Max(0f, 1f - d), 1.2f));
+        yield return EffectSprites.Radial(Ring, 96, d => Math.Max(0f, 1f - (MathF.Abs(d - 0.85f) / 0.09f)));
+        yield return EffectSprites.Radial(Shadow, 32, d => d > 1f ? 0f : 0.4f * MathF.Min(1f, (1f - d) * 2.5f));
     }
 
+    public static void Register(ResourceRegistry resources) => WorldSprites.Register(resources);
+
     // the disc fills most of the square so the spinning squeeze reads; the rim is its outline
-    private static Sprite coin(int size)
+    internal static Sprite coin(int size)
     {
         var pixels = new Color[size * size];
         var half = size / 2f;
@@ -76,7 +80,7 @@ public static class PickupSprites
     }
 
     // a white-hot core in a cyan halo: reads on sand, snow and grass alike
-    private static Sprite orb(int size)
+    internal static Sprite orb(int size)
     {
         var pixels = new Color[size * size];
         var half = size / 2f;

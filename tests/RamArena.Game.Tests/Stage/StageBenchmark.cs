@@ -76,6 +76,14 @@ public class StageBenchmark
         game.Host.Step(frames);
         watch.Stop();
         var perFrame = watch.Elapsed.TotalMilliseconds / frames;
+        var draw = game.Host.Draw;
+        game.Host.Draw = null;
+        var update = Stopwatch.StartNew();
+        game.Host.Step(frames);
+        update.Stop();
+        game.Host.Draw = draw;
+        var updateOnly = update.Elapsed.TotalMilliseconds / frames;
+        output.WriteLine($"{width} x {height}: of that, the update alone takes {updateOnly:F2} ms");
         game.Host.Screenshot().SavePng("stage-27-enemies.png");
         output.WriteLine($"{width} x {height}: update and draw with 27 enemies in view: {perFrame:F2} ms a frame ({1000 / perFrame:F0} frames per second possible)");
         Assert.True(perFrame > 0);

@@ -1,0 +1,51 @@
+using System;
+using System.Collections.Generic;
+using RamArena.Engine;
+
+namespace RamArena.Game.Map;
+
+/// <summary>
+/// The pictures drawn in the world (effects and pickups) on one atlas, so the blended quads of a
+/// busy stage go out in a few draws instead of one per change of picture.
+/// </summary>
+public static class WorldSprites
+{
+    public const string ATLAS_KEY = "Effects/Atlas";
+
+    /// <summary>Registers every world picture under its key; the atlas is packed on the first load of any.</summary>
+    public static void Register(ResourceRegistry resources)
+    {
+        var packed = new Lazy<Dictionary<string, Sprite>>(pack);
+        foreach (var sprite in all())
+        {
+            var key = sprite.Name;
+            resources.RegisterAsset(key, () => packed.Value[key]);
+        }
+    }
+
+    private static Dictionary<string, Sprite> pack()
+    {
+        var sprites = new List<Sprite>(all());
+        SpriteAtlas.Pack(ATLAS_KEY, sprites);
+        var byKey = new Dictionary<string, Sprite>();
+        foreach (var sprite in sprites)
+        {
+            byKey[sprite.Name] = sprite;
+        }
+
+        return byKey;
+    }
+
+    private static IEnumerable<Sprite> all()
+    {
+        foreach (var sprite in EffectSprites.Draw())
+        {
+            yield return sprite;
+        }
+
+        foreach (var sprite in PickupSprites.Draw())
+        {
+            yield return sprite;
+        }
+    }
+}
