@@ -12,13 +12,19 @@ public static class WorldSprites
 {
     public const string ATLAS_KEY = "Effects/Atlas";
 
-    /// <summary>Registers every world picture under its key; the atlas is packed on the first load of any.</summary>
+    /// <summary>The keys of every picture on the atlas.</summary>
+    public static readonly string[] Keys =
+    {
+        EffectSprites.Glow, EffectSprites.Ring, EffectSprites.Puff, EffectSprites.Scorch,
+        PickupSprites.Coin, PickupSprites.Orb, PickupSprites.Shadow, PickupSprites.Glow, PickupSprites.Ring,
+    };
+
+    /// <summary>Registers every world picture under its key; the pictures are drawn and packed on the first load of any.</summary>
     public static void Register(ResourceRegistry resources)
     {
         var packed = new Lazy<Dictionary<string, Sprite>>(pack);
-        foreach (var sprite in all())
+        foreach (var key in Keys)
         {
-            var key = sprite.Name;
             resources.RegisterAsset(key, () => packed.Value[key]);
         }
     }
