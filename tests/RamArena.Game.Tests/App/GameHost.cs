@@ -2,7 +2,6 @@ using System;
 using RamArena.Engine;
 using RamArena.Engine.Hosting;
 using RamArena.Engine.UI;
-using RamArena.Game.App;
 
 namespace RamArena.Game.Tests.App;
 
