@@ -24,11 +24,11 @@ public class SingletonTests
     [Fact]
     public void ASecondInstanceInTheSceneIsReportedAndTheFirstWins()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost { ExpectErrors = true };
         var a = new GameObject("a").AddComponent<Probe>();
         _ = new GameObject("b").AddComponent<Probe>();
         Assert.Same(a, Probe.Instance);
-        Assert.Equal("There is more than one Probe in the scene.", host.Runtime.Log.LastLine);
+        Assert.Equal(new[] { "There is more than one Probe in the scene." }, host.Errors);
     }
 
     [Fact]
