@@ -100,8 +100,15 @@ public sealed partial class GameScene
 
     private void firstTouch()
     {
-        // ability choices come with the ability screens; until then pending ones wait in the run
-        startEnemyCreate();
+        // choices left over from the last stage come first; the enemies follow the last of them
+        if (playerDataManager!.getAbilityState() > 0)
+        {
+            getRotateNewAbility(true);
+        }
+        else
+        {
+            startEnemyCreate();
+        }
     }
 
     private void startEnemyCreate()
