@@ -1,6 +1,7 @@
 using System.Collections;
 using RamArena.Engine;
 using RamArena.Game.App;
+using RamArena.Game.Map;
 using RamArena.Game.Weapons;
 
 namespace RamArena.Game.Stage;
@@ -49,7 +50,11 @@ public sealed partial class GameScene
         doorOpenState = true;
         doorLockCollider?.SetActive(false);
         worldObject?.unlockDoor();
-        claerParticle?.SetActive(true);
+        if (claerParticle != null)
+        {
+            claerParticle.SetActive(true);
+            claerParticle.GetComponent<EffectObject>()?.playEffect();
+        }
         if (playerDataManager!.getAbilityState() > 0)
         {
             getRotateNewAbility(false);

@@ -52,6 +52,11 @@ public static class GameSceneBuilder
 
         var abilityRoot = new GameObject("AbilityRoot", player.Transform);
 
+        // the door-opening effect waits hidden just inside the door until the stage is cleared
+        var clearEffect = EffectTemplates.doorOpen(null);
+        clearEffect.Transform.Position = new Vector3(0f, 0f, ArenaBounds.HalfLength - 2f);
+        clearEffect.SetActive(false);
+
         var stage = new GameObject("GameScene").AddComponent<GameScene>();
         stage.mainCamera = camera;
         stage.cameraObject = cameraObject;
@@ -60,6 +65,7 @@ public static class GameSceneBuilder
         stage.playerObject = player;
         stage.playerComponent = playerComponent;
         stage.AbilityRootObject = abilityRoot.Transform;
+        stage.claerParticle = clearEffect;
         stage.sceneOutUI = overlay;
         stage.sceneOutBlack = black;
         gameUI.pauseCallback = stage.onPause;
