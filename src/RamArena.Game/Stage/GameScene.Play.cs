@@ -16,11 +16,19 @@ public sealed partial class GameScene
 
     protected override void Update()
     {
-        // on the desktop, Escape or P works the pause button
-        if ((GameInput.GetKeyDown(Keys.Escape) || GameInput.GetKeyDown(Keys.P)) && gameUI != null && gameUI.getPauseButtonState() && !gameOverState && !sceneChange)
+        // on the desktop, Escape or P works the pause button, and with the pause popup open its close button
+        if ((GameInput.GetKeyDown(Keys.Escape) || GameInput.GetKeyDown(Keys.P)) && gameUI != null)
         {
-            onPause();
-            return;
+            if (gameUI.getPauseButtonState() && !gameOverState && !sceneChange)
+            {
+                onPause();
+                return;
+            }
+
+            if (gameUI.closePause())
+            {
+                return;
+            }
         }
 
         touchEvent?.touchUpdate();
