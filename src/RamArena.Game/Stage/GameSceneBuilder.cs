@@ -28,6 +28,10 @@ public static class GameSceneBuilder
         var cameraSetting = cameraObject.AddComponent<CameraSetting>();
         cameraSetting.mainCamera = camera;
 
+        // made before the display so that it starts first: the display copies the start heading
+        // the stage sets and the joystick switch of the save the stage has just loaded
+        var stage = new GameObject("GameScene").AddComponent<GameScene>();
+
         var gameUI = GameUI.Build();
         var popups = UiKit.Screen("StagePopups", 50).Transform;
         gameUI.uiOneMore = UIOneMore.Create(popups);
@@ -57,7 +61,6 @@ public static class GameSceneBuilder
         clearEffect.Transform.Position = new Vector3(0f, 0f, ArenaBounds.HalfLength - 2f);
         clearEffect.SetActive(false);
 
-        var stage = new GameObject("GameScene").AddComponent<GameScene>();
         stage.mainCamera = camera;
         stage.cameraObject = cameraObject;
         stage.cameraSettingComponent = cameraSetting;
