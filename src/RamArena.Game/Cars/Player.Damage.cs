@@ -1,5 +1,6 @@
 using RamArena.Engine;
 using RamArena.Game.App;
+using RamArena.Game.Weapons;
 
 namespace RamArena.Game.Cars;
 
@@ -22,7 +23,7 @@ public partial class Player
         {
             if (itemFront == null)
             {
-                a = DriverBalance.playerFrontBasicDamage;
+                a = ItemBalance.playerFrontBasicDamage;
             }
 
             a += (int)(getAbilityStatus(AbilityStatus.STATUS_FRONT_POWER) / 100f * a);
