@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -22,6 +23,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         Keys.Space, Keys.Enter, Keys.Escape, Keys.P, Keys.F12,
     };
 
+    [SuppressMessage("Usage", "CA2213:Disposable fields should be disposed", Justification = "Game.Dispose disposes the graphics device manager made for it")]
     private readonly GraphicsDeviceManager graphics;
     private readonly IGameSetup setup;
     private readonly EngineRuntime runtime;

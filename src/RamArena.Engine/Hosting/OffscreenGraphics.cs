@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using System.Threading;
 using Microsoft.Xna.Framework;
@@ -179,6 +180,7 @@ public sealed class OffscreenGraphics : IDisposable
 
     private sealed class HiddenGame : Game
     {
+        [SuppressMessage("Reliability", "CA2000:Dispose objects before losing scope", Justification = "Game.Dispose disposes the graphics device manager made for it")]
         public HiddenGame()
         {
             _ = new GraphicsDeviceManager(this)

@@ -47,7 +47,7 @@ public class SaveStoreTests
     [Fact]
     public void ASaveReadsBackTheSameValuesInANewProcess()
     {
-        var path = new SaveFixture().DataPath;
+        var path = SaveFixture.NewDataPath();
         string before;
         try
         {
@@ -135,7 +135,7 @@ public class SaveStoreTests
     [Fact]
     public void ADamagedSaveFileStartsAReadableNewSaveAndSaysWhereTheOldOneIs()
     {
-        var path = new SaveFixture().DataPath;
+        var path = SaveFixture.NewDataPath();
         try
         {
             using (var first = new SaveFixture(path))

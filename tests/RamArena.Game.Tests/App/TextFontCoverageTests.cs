@@ -13,7 +13,7 @@ public class TextFontCoverageTests
     [Fact]
     public void TheInterfaceFontDrawsEveryCharacterOfTheTable()
     {
-        var font = StbTrueType.CreateFont(File.ReadAllBytes(AssetPaths.Get("fonts/" + FontLibrary.DefaultFileName)), 0);
+        using var font = StbTrueType.CreateFont(File.ReadAllBytes(AssetPaths.Get("fonts/" + FontLibrary.DefaultFileName)), 0);
         Assert.NotNull(font);
 
         // a space-like character has no outline but still needs its glyph for the advance
