@@ -1,5 +1,6 @@
 using System;
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -175,7 +176,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         var clock = runtime.Clock;
         if (clock.RealtimeAsDouble > 0)
         {
-            Debug.Log($"ran {clock.FrameCount} frames in {clock.RealtimeAsDouble:F1} s ({clock.FrameCount / clock.RealtimeAsDouble:F1} per second)");
+            Debug.Log(string.Create(CultureInfo.InvariantCulture, $"ran {clock.FrameCount} frames in {clock.RealtimeAsDouble:F1} s ({clock.FrameCount / clock.RealtimeAsDouble:F1} per second)"));
         }
 
         runtime.NotifyQuit();
