@@ -70,7 +70,7 @@ public sealed partial class EnemyManager
     }
 
     // HACK: until the boss templates land a boss stage gets a chaser in the boss's body with its hit points
-    private Enemy? createStandInBoss(BossType bossType, int world, int stage, GameObject? player, Vector3 pos)
+    private EnemyFront? createStandInBoss(BossType bossType, int world, int stage, GameObject? player, Vector3 pos)
     {
         if (enemyFrontBase == null)
         {
