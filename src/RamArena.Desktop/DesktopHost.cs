@@ -14,7 +14,7 @@ namespace RamArena.Desktop;
 /// The desktop window: portrait, resizable, letterboxed, 60 frames per second. The game draws
 /// into a portrait render target at the letterbox size; the window shows it centred on black.
 /// </summary>
-public sealed class DesktopHost : Microsoft.Xna.Framework.Game
+internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
 {
     private const float Aspect = 720f / 1280f;
 
