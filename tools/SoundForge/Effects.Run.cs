@@ -127,6 +127,19 @@ internal static partial class Effects
         return m.Master(0.85);
     }
 
+    // the continue offer counts down: a hard clock knock under a short beep that sags, so each digit
+    // sounds like time running out rather than like a button
+    private static float[] OneMoreTimer()
+    {
+        var rng = new Rng(34);
+        var m = new Mix(0.42, loop: false);
+        m.Noise(0, 0.02, rng, _ => 7000, _ => 1800, Env.Perc(0.0004, 260), 0.45);
+        m.Tone(0, 0.09, Timbre.Sine, t => 820 * (1.0 + (0.5 * Math.Exp(-t * 90))), Env.Perc(0.0008, 60), 0.55);
+        m.Tone(0.012, 0.36, Timbre.Pulse25, t => Wave.Hz(81) * (1.0 - (0.05 * t)), Env.Adsr(0.002, 0.04, 0.45, 0.1, 0.14), 0.2);
+        m.Tone(0.012, 0.36, Timbre.Sine, Wave.Hz(69), Env.Perc(0.002, 12), 0.25);
+        return m.Master(0.8);
+    }
+
     private static float[] OpenNewWorld()
     {
         var rng = new Rng(33);

@@ -29,6 +29,7 @@ internal static partial class Effects
         ["gameover"] = GameOver,
         ["gameclear"] = GameClear,
         ["openNewWorld"] = OpenNewWorld,
+        ["oneMoreTimer"] = OneMoreTimer,
         ["bossTankFire"] = TankFire,
         ["bossTankFireBreak"] = TankShellBreak,
         ["bossTrainBreak"] = TrainBreak,
