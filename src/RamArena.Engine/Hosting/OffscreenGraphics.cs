@@ -142,11 +142,23 @@ public sealed class OffscreenGraphics : IDisposable
             try
             {
                 action();
+                DeleteFreedObjects();
             }
             catch (Exception e)
             {
                 Debug.LogError("offscreen graphics work failed: " + e);
             }
+        }
+    }
+
+    // MonoGame deletes the GL objects of disposed textures, buffers and targets only when a frame is
+    // presented (one frame late); a hidden device never presents, so without this nothing freed here
+    // ever left memory
+    private void DeleteFreedObjects()
+    {
+        if (device != null && device.RenderTargetCount == 0)
+        {
+            device.Present();
         }
     }
 

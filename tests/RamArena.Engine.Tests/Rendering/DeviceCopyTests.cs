@@ -1,4 +1,7 @@
+using System.Collections;
+using System.Reflection;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using RamArena.Engine.Hosting;
 using RamArena.Engine.Rendering;
 using Xunit;
@@ -75,6 +78,31 @@ public sealed class DeviceCopyTests
         host.Dispose();
         Assert.True(texture.IsDisposed, "the registry keeps the sprite's texture after its runtime ended");
         Assert.True(target!.IsDisposed, "the host keeps its draw target after it ended");
+    }
+
+    [Fact]
+    public void WhatIsFreedOnTheHiddenDeviceLeavesItsMemory()
+    {
+        var graphics = OffscreenGraphics.Shared;
+        graphics.Invoke(() => new Texture2D(graphics.GraphicsDevice, 8, 8).Dispose());
+
+        // the device deletes a freed object one frame late
+        graphics.Invoke(() => { });
+        Assert.Equal(0, graphics.Invoke(() => WaitingDeletions(graphics.GraphicsDevice)));
+    }
+
+    // MonoGame keeps the GL objects of disposed resources in two lists until a frame is presented
+    private static int WaitingDeletions(GraphicsDevice device)
+    {
+        var count = 0;
+        foreach (var name in new[] { "_disposeThisFrame", "_disposeNextFrame" })
+        {
+            var list = typeof(GraphicsDevice).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)?.GetValue(device) as ICollection;
+            Assert.True(list != null, "MonoGame no longer keeps its deletions in " + name);
+            count += list!.Count;
+        }
+
+        return count;
     }
 
     private static GameObject Box(Mesh mesh, Vector3 position, bool owns)
