@@ -294,6 +294,8 @@ public sealed partial class EngineRuntime : IDisposable
     public void Dispose()
     {
         Audio.Dispose();
+        Resources.Dispose();
+        Scenes.Active.DisposePhysics();
         Log.Dispose();
         App.DisposePrefs();
         if (current == this)

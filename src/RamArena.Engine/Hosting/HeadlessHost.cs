@@ -42,6 +42,8 @@ public sealed partial class HeadlessHost : IDisposable
 
     private bool OwnsDataPath { get; }
 
+    private bool disposed;
+
     /// <summary>Called at the drawing step of each frame when set (offscreen drawing).</summary>
     public Action? Draw { get; set; }
 
@@ -123,6 +125,13 @@ public sealed partial class HeadlessHost : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        DisableDrawing();
         Runtime.MakeCurrent();
         Runtime.NotifyQuit();
         Runtime.Dispose();

@@ -70,7 +70,7 @@ public sealed partial class EnemyManager
     }
 
     // no template registered for the boss: a chaser in the boss's body with the boss's hit points plays it
-    private Enemy? createStandInBoss(BossType bossType, int world, int stage, GameObject? player, Vector3 pos)
+    private EnemyFront? createStandInBoss(BossType bossType, int world, int stage, GameObject? player, Vector3 pos)
     {
         if (enemyFrontBase == null)
         {

@@ -24,7 +24,7 @@ public sealed partial class GameUI : Behaviour
     public float joystickMaxDistance = 200f;
     public Vector2 posJoystickStart = Vector2.Zero;
     public Vector2 posJoystickTarget = Vector2.Zero;
-    public float controlDistance = 0f;
+    public float controlDistance;
     public float controlAngle;
     public bool joystickStart;
     public bool joystickLock;

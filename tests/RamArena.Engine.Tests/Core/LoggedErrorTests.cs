@@ -74,12 +74,20 @@ public class LoggedErrorTests
     public void AnErrorLoggedAfterTheLastFrameFailsTheDisposal()
     {
         var host = new HeadlessHost();
-        host.Step();
-        Debug.LogError("late fault");
-        Debug.LogWarning("a warning is no fault");
+        try
+        {
+            host.Step();
+            Debug.LogError("late fault");
+            Debug.LogWarning("a warning is no fault");
 
-        var error = Assert.Throws<LoggedErrorException>(host.Dispose);
+            var error = Assert.Throws<LoggedErrorException>(host.Dispose);
 
-        Assert.Contains("late fault", error.Message, StringComparison.Ordinal);
+            Assert.Contains("late fault", error.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            // a second disposal does nothing, and raises nothing again
+            host.Dispose();
+        }
     }
 }
