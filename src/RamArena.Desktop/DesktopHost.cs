@@ -5,6 +5,7 @@ using Microsoft.Xna.Framework.Input;
 using RamArena.Engine;
 using RamArena.Engine.Hosting;
 using RamArena.Engine.Rendering;
+using RamArena.Engine.Services;
 
 namespace RamArena.Desktop;
 
@@ -35,7 +36,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     public DesktopHost(IGameSetup setup, int seed)
     {
         this.setup = setup;
-        runtime = new EngineRuntime(seed);
+        runtime = new EngineRuntime(seed, ApplicationService.DefaultDataPath());
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 540,
