@@ -11,6 +11,9 @@ public sealed partial class PlayerPrefsStore
     private const string NewSuffix = ".new";
     private const string ReadySuffix = ".ready";
 
+    // set once a save went to a fresh file, until a save reaches it the ordinary way
+    private bool rebuilt;
+
     /// <summary>
     /// Writes every change since the last save in one transaction. When the file will not take
     /// it, every value in memory goes to a fresh file that replaces it, and the old file is kept
@@ -18,6 +21,16 @@ public sealed partial class PlayerPrefsStore
     /// </summary>
     public bool Save()
     {
+        if (connection == null && rebuilt)
+        {
+            // the file on disk is the one written anew: open it again rather than keep it aside too
+            Reconnect();
+            if (connection == null)
+            {
+                return false;
+            }
+        }
+
         if (connection == null)
         {
             // the file could not be opened earlier: the folder may be back, so try again
@@ -32,19 +45,17 @@ public sealed partial class PlayerPrefsStore
         try
         {
             WriteChanges();
+            rebuilt = false;
             return true;
         }
         catch (SqliteException e)
         {
             // the transaction rolled back: the file keeps the last good save, memory keeps the changes
             Debug.LogWarning("could not save preferences: " + e.Message);
-            if (e.SqliteErrorCode is SqliteBusy or SqliteLocked)
-            {
-                // another program holds the file: it is not ours to replace
-                return false;
-            }
 
-            return Rebuild();
+            // another program holding the file, or a fresh file failing as well: the fault is not
+            // in the file, and replacing it again would only pile up copies
+            return e.SqliteErrorCode is not (SqliteBusy or SqliteLocked) && !rebuilt && Rebuild();
         }
     }
 
@@ -133,6 +144,7 @@ public sealed partial class PlayerPrefsStore
 
         changed.Clear();
         clearAll = false;
+        rebuilt = true;
         Reconnect();
         return true;
     }

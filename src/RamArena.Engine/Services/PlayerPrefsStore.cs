@@ -33,6 +33,9 @@ public sealed partial class PlayerPrefsStore : IDisposable
     /// <summary>True while the file is open; false when it could not be opened and saves try again to reach it.</summary>
     public bool IsPersistent => connection != null;
 
+    /// <summary>Every key that holds a value.</summary>
+    public IReadOnlyCollection<string> Keys => values.Keys;
+
     /// <summary>True while changes wait for <see cref="Save"/>.</summary>
     public bool HasUnsavedChanges => clearAll || changed.Count > 0;
 

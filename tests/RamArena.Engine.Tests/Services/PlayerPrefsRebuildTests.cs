@@ -83,6 +83,34 @@ public sealed class PlayerPrefsRebuildTests
     }
 
     [Fact]
+    public void WhenTheFreshFileFailsTooTheStoreStopsKeepingCopiesUntilASaveGetsThrough()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.db");
+        using var runtime = new EngineRuntime(dataPath: null);
+        runtime.Log.ToConsole = false;
+        using var store = new PlayerPrefsStore(path);
+        store.SetInt("coins", 1);
+        Assert.True(store.Save());
+
+        // a folder in the journal's place: no write transaction can begin, in the old file or a new one
+        Directory.CreateDirectory(path + "-journal");
+        for (var i = 2; i < 6; i++)
+        {
+            store.SetInt("coins", i);
+            store.Save();
+        }
+
+        Assert.Single(Directory.GetFiles(folder.Path, "prefs.db.damaged-*"));
+        Directory.Delete(path + "-journal");
+        store.SetInt("stage", 9);
+        Assert.True(store.Save());
+        File.Copy(path, folder.File("check.db"));
+        using var check = new PlayerPrefsStore(folder.File("check.db"));
+        Assert.Equal((5, 9), (check.GetInt("coins"), check.GetInt("stage")));
+    }
+
+    [Fact]
     public void AStoreThatCouldNotBeReadAtTheStartKeepsTheFileWhenItSavesAnew()
     {
         using var folder = new TempFolder();
