@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace RamArena.Engine.Services;
@@ -10,6 +11,7 @@ public sealed partial class PlayerPrefsStore
 {
     private const string NewSuffix = ".new";
     private const string ReadySuffix = ".ready";
+    private const string NaNText = "NaN";
 
     // set once a save went to a fresh file, until a save reaches it the ordinary way
     private bool rebuilt;
@@ -101,7 +103,11 @@ public sealed partial class PlayerPrefsStore
     private static (int Kind, SqliteType Type, object Value) Row(object value) => value switch
     {
         int i => (KindInt, SqliteType.Integer, (long)i),
+        // SQLite has no NaN: it would store nothing
+        float f when float.IsNaN(f) => (KindFloat, SqliteType.Text, NaNText),
         float f => (KindFloat, SqliteType.Real, (double)f),
+        // SQLite's text ends at the first NUL; such a string goes as its UTF-8 bytes, whole
+        string s when s.Contains('\0', StringComparison.Ordinal) => (KindString, SqliteType.Blob, Encoding.UTF8.GetBytes(s)),
         _ => (KindString, SqliteType.Text, value),
     };
 

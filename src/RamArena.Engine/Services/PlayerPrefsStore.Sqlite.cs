@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.IO;
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace RamArena.Engine.Services;
@@ -97,6 +99,15 @@ public sealed partial class PlayerPrefsStore
                 return LoadFailure.Damaged;
             }
 
+            // a database without our table but with others is some other program's file
+            if (Convert.ToInt64(Scalar("SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'prefs'"), CultureInfo.InvariantCulture) == 0
+                && Convert.ToInt64(Scalar("SELECT count(*) FROM sqlite_master"), CultureInfo.InvariantCulture) > 0)
+            {
+                Close();
+                Debug.LogWarning("preferences file " + Path + " holds no preferences table");
+                return LoadFailure.Damaged;
+            }
+
             Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
             ReadRows(loaded);
         }
@@ -140,7 +151,9 @@ public sealed partial class PlayerPrefsStore
                 (KindInt, long i) when i is >= int.MinValue and <= int.MaxValue => (int)i,
                 (KindFloat, double f) => (float)f,
                 (KindFloat, long f) => (float)f,
+                (KindFloat, NaNText) => float.NaN,
                 (KindString, string s) => s,
+                (KindString, byte[] b) => Encoding.UTF8.GetString(b),
                 _ => null,
             };
             if (value == null)

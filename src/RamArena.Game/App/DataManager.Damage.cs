@@ -63,6 +63,15 @@ public sealed partial class DataManager
         return kept;
     }
 
+    // a stored value that loading replaces, kept as it was stored
+    private static void keepReplaced(string key)
+    {
+        if (PlayerPrefs.HasKey(key))
+        {
+            keepDamaged(key, storedText(key));
+        }
+    }
+
     // The save exists when "GameStart" holds true. Anything else in a store that holds other keys
     // is damage, not a first start: those keys are kept before the new save replaces them.
     private bool readGameStart()
@@ -116,6 +125,7 @@ public sealed partial class DataManager
         if (sound != null && !ItemData.isSoundType(sound.getItemType()))
         {
             Debug.LogWarning("the selected sound item " + selectSoundItemIndex + " is a " + sound.getItemType() + "; selecting no sound item");
+            keepReplaced("SelectSound");
             selectSoundItemIndex = -1;
         }
     }

@@ -56,9 +56,11 @@ public sealed partial class DataManager
     /// <summary>
     /// Reads one stored JSON value; false when it is missing or cannot be used, so the caller
     /// falls back to the defaults. Whatever could not be read as it stood is first kept under a
-    /// key of its own, so the next save does not overwrite the player's progress.
+    /// key of its own, so the next save does not overwrite the player's progress. A value that
+    /// reads but would not be written back the same (a field missing or misspelt, a number where
+    /// a whole number belongs) counts as partly damaged.
     /// </summary>
-    private bool readJsonKey(string key, Func<JsonObject, JsonReadResult> read)
+    private bool readJsonKey(string key, Func<JsonObject, JsonReadResult> read, Func<JsonObject> written)
     {
         if (!PlayerPrefs.HasKey(key))
         {
@@ -71,7 +73,12 @@ public sealed partial class DataManager
         JsonReadResult result;
         try
         {
-            result = JsonNode.Parse(text) is JsonObject json ? read(json) : JsonReadResult.Unreadable;
+            var json = JsonNode.Parse(text) as JsonObject;
+            result = json == null ? JsonReadResult.Unreadable : read(json);
+            if (result == JsonReadResult.Intact && !JsonNode.DeepEquals(json, written()))
+            {
+                result = JsonReadResult.Repaired;
+            }
         }
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException or FormatException)
         {

@@ -32,21 +32,21 @@ public sealed partial class DataManager
         firstGamePlay = readBool("FirstGamePlay", false);
         gamePlayCount = readInt("GamePlayCount", 0);
         objectIndex = readInt("ObjectIndex", 0);
-        var inventoryRead = readJsonKey(InventoryKey, readInventory);
+        var inventoryRead = readJsonKey(InventoryKey, readInventory, inventoryJson);
         selectCarObjectIndex = readInt("SelectCar", 0);
         selectLeftItemIndex = readInt("SelectLeftItem", 0);
         selectRightItemIndex = readInt("SelectRightItem", 0);
         selectFrontItemIndex = readInt("SelectFrontItem", 0);
         selectBackItemIndex = readInt("SelectBackItem", 0);
         selectSoundItemIndex = readInt("SelectSound", 0);
-        if (!readJsonKey(DriverKey, readDriver))
+        if (!readJsonKey(DriverKey, readDriver, () => driverData.getJson()))
         {
             driverData = new DriverData();
         }
 
         coin = readInt("Coin", 0);
         homeIndex = readInt("HomeIndex", 0);
-        if (!readJsonKey(UnlocksKey, readUnlocks))
+        if (!readJsonKey(UnlocksKey, readUnlocks, unlocksJson))
         {
             listClearBuildingIndex.Clear();
             listClearBuildingIndex.Add(0);
@@ -75,7 +75,10 @@ public sealed partial class DataManager
 
         if (!inventoryRead)
         {
-            // the player's cars could not be read: start them over rather than leave the garage without a car
+            // the player's cars could not be read: start them over rather than leave the garage without a car;
+            // the id counter and the selection that went with them are kept beside the kept inventory
+            keepReplaced("ObjectIndex");
+            keepReplaced("SelectCar");
             newInventory();
         }
         else
@@ -155,6 +158,7 @@ public sealed partial class DataManager
         if (getSelectCarData() == null && listInventoryCarDatas.Count > 0)
         {
             Debug.LogWarning("the selected car " + selectCarObjectIndex + " is not owned; selecting the first car");
+            keepReplaced("SelectCar");
             selectCarObjectIndex = listInventoryCarDatas[0].getObjectIndex();
         }
     }

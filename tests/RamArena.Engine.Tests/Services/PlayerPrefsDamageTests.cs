@@ -12,7 +12,7 @@ public sealed class PlayerPrefsDamageTests
     public static TheoryData<string> Damage => new()
     {
         "garbage", "truncated", "zeroed header", "cut in its last page", "cut to one byte", "cut inside the header",
-        "null key", "kind as text", "unknown kind", "number out of range",
+        "null key", "kind as text", "unknown kind", "number out of range", "another program's tables",
     };
 
     [Theory]
@@ -85,6 +85,9 @@ public sealed class PlayerPrefsDamageTests
                 return;
             case "unknown kind":
                 StoreFixtures.WriteTable(path, "key TEXT, kind INTEGER, value", "('int0', 9, 3)");
+                return;
+            case "another program's tables":
+                StoreFixtures.Sql(path, "CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('int0', 1)");
                 return;
             case "number out of range":
                 StoreFixtures.WriteTable(path, "key TEXT, kind INTEGER, value", "('int0', 1, 9000000000)");

@@ -31,12 +31,16 @@ internal static class StoreFixtures
     }
 
     /// <summary>A file whose prefs table has the given columns and rows, in SQL.</summary>
-    public static void WriteTable(string path, string columns, params string[] rows)
+    public static void WriteTable(string path, string columns, params string[] rows) =>
+        Sql(path, "CREATE TABLE prefs (" + columns + "); INSERT INTO prefs VALUES " + string.Join(", ", rows));
+
+    /// <summary>Runs SQL on the file, making it when there is none.</summary>
+    public static void Sql(string path, string sql)
     {
         using var connection = new SqliteConnection("Data Source=" + path + ";Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "CREATE TABLE prefs (" + columns + "); INSERT INTO prefs VALUES " + string.Join(", ", rows);
+        command.CommandText = sql;
         command.ExecuteNonQuery();
     }
 

@@ -78,6 +78,33 @@ public class SaveDamageTests
     }
 
     [Fact]
+    public void AJsonValueThatWouldNotBeWrittenBackTheSameIsKeptBeforeItIsRepaired()
+    {
+        using var save = new SaveFixture();
+        save.Data.loadData();
+        var misspelt = PlayerPrefs.GetString("InventoryDatas").Replace("\"hp\":220", "\"hq\":220", System.StringComparison.Ordinal);
+        PlayerPrefs.SetString("InventoryDatas", misspelt);
+
+        save.Data.loadData();
+
+        Assert.Equal(misspelt, PlayerPrefs.GetString("InventoryDatas.damaged"));
+        Assert.Contains(save.Log, line => line.Contains("InventoryDatas was partly damaged"));
+    }
+
+    [Fact]
+    public void ReplacedCarsKeepTheIdCounterAndTheSelectionThatWentWithThem()
+    {
+        using var save = new SaveFixture();
+        save.Data.loadData();
+        PlayerPrefs.SetString("InventoryDatas", "{\"InventoryCars\":[");
+
+        save.Data.loadData();
+
+        Assert.Equal(("61", "1"), (PlayerPrefs.GetString("ObjectIndex.damaged"), PlayerPrefs.GetString("SelectCar.damaged")));
+        Assert.Equal(62, save.Data.selectCarObjectIndex.Value);
+    }
+
+    [Fact]
     public void AnUnreadableJsonValueIsKeptOnceHoweverOftenItIsLoaded()
     {
         using var save = new SaveFixture();
