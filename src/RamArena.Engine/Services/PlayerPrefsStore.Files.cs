@@ -85,13 +85,32 @@ public sealed partial class PlayerPrefsStore
     }
 
     // A start after a kill between the steps of a rebuild: a whole ready file replaces the old
-    // one; a half-written new one is dropped, the old file still being in place.
+    // one; a half-written new one is dropped, the old file still being in place. A ready file
+    // that is not whole (the disk damaged it) must not push a good save aside: it goes aside itself.
     private void FinishInterruptedRebuild()
     {
         TryDeleteStoreFiles(Path + NewSuffix);
-        if (File.Exists(Path + ReadySuffix))
+        var ready = Path + ReadySuffix;
+        if (!File.Exists(ready))
+        {
+            return;
+        }
+
+        if (new FileInfo(ready).Length > 0 && CheckHeader(ready) == LoadFailure.None)
         {
             PutReadyInPlace();
+            return;
+        }
+
+        try
+        {
+            var kept = FreeDamagedName();
+            File.Move(ready, kept);
+            Debug.LogWarning("a new preferences file left by a save cut short was damaged; kept it as " + kept);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning("could not move a damaged new preferences file aside: " + e.Message);
         }
     }
 

@@ -13,11 +13,11 @@ public sealed partial class PlayerPrefsStore
     // SQLite takes a file too short for its header, or one that does not start like SQLite, for
     // an empty database that the first save overwrites; and it reads the missing tail of a cut
     // file as zeros, handing back altered values without an error.
-    private LoadFailure CheckHeader()
+    private static LoadFailure CheckHeader(string path)
     {
         try
         {
-            var file = new FileInfo(Path);
+            var file = new FileInfo(path);
             if (!file.Exists)
             {
                 return LoadFailure.None;
@@ -25,34 +25,34 @@ public sealed partial class PlayerPrefsStore
 
             if (file.Length == 0)
             {
-                Debug.LogWarning("preferences file " + Path + " is empty; starting afresh");
+                Debug.LogWarning("preferences file " + path + " is empty; starting afresh");
                 return LoadFailure.None;
             }
 
             if (file.Length < HeaderLength)
             {
-                Debug.LogWarning("preferences file " + Path + " is too short to be a store (" + file.Length + " bytes)");
+                Debug.LogWarning("preferences file " + path + " is too short to be a store (" + file.Length + " bytes)");
                 return LoadFailure.Damaged;
             }
 
             var header = new byte[HeaderLength];
-            using (var stream = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+            using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
             {
                 stream.ReadExactly(header);
             }
 
             if (!header.AsSpan(0, HeaderMagic.Length).SequenceEqual(HeaderMagic))
             {
-                Debug.LogWarning("preferences file " + Path + " does not start like a store");
+                Debug.LogWarning("preferences file " + path + " does not start like a store");
                 return LoadFailure.Damaged;
             }
 
             // a save cut short may leave the file shorter than its header says; its journal mends that
-            var journal = new FileInfo(Path + "-journal");
+            var journal = new FileInfo(path + "-journal");
             var declared = DeclaredLength(header);
             if (file.Length < declared && !(journal.Exists && journal.Length > 0))
             {
-                Debug.LogWarning("preferences file " + Path + " is cut short (" + file.Length + " of " + declared + " bytes)");
+                Debug.LogWarning("preferences file " + path + " is cut short (" + file.Length + " of " + declared + " bytes)");
                 return LoadFailure.Damaged;
             }
 

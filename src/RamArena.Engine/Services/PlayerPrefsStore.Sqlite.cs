@@ -83,7 +83,7 @@ public sealed partial class PlayerPrefsStore
 
     private LoadFailure TryLoad()
     {
-        var header = CheckHeader();
+        var header = CheckHeader(Path);
         if (header != LoadFailure.None)
         {
             return header;

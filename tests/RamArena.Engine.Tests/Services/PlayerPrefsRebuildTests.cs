@@ -166,6 +166,25 @@ public sealed class PlayerPrefsRebuildTests
         Assert.Equal(new[] { "prefs.db", "prefs.db.damaged-1" }, FileNames(folder));
     }
 
+    [Fact]
+    public void ADamagedReadyFileDoesNotPushAGoodSaveAside()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.db");
+        StoreFixtures.WriteStore(path, ("coins", 40));
+        File.WriteAllText(path + ".ready", "not a store at all, though long enough to pass for a header of one. ............................");
+        using var runtime = new EngineRuntime(dataPath: null);
+        runtime.Log.ToConsole = false;
+
+        using (var store = new PlayerPrefsStore(path))
+        {
+            Assert.Equal(40, store.GetInt("coins"));
+        }
+
+        Assert.StartsWith("not a store", File.ReadAllText(path + ".damaged-1"), StringComparison.Ordinal);
+        Assert.Equal(new[] { "prefs.db", "prefs.db.damaged-1" }, FileNames(folder));
+    }
+
     // zeroes the second page and moves the change counter on, so the open connection reads the page again
     private static void DamageSecondPage(string path)
     {
