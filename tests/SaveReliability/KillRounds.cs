@@ -193,10 +193,11 @@ internal static class KillRounds
         runtime.Log.ToConsole = false;
         using var store = new PlayerPrefsStore(Path.Combine(folder, SaveFiles.FileName));
         var g = store.GetInt("k0");
-        var whole = Enumerable.Range(0, Keys).All(k => store.GetInt("k" + k) == g) && store.GetString("long").StartsWith(g + "p", StringComparison.Ordinal);
+        var whole = store.Keys.Count == 0
+            || (Enumerable.Range(0, Keys).All(k => store.GetInt("k" + k) == g) && store.GetString("long").StartsWith(g + "p", StringComparison.Ordinal));
         if (!whole || g < confirmed)
         {
-            outcome.LostKeys.Add(whole ? "saves after " + g : "a half save at " + g);
+            outcome.LostKeys.Add(whole ? "saves after " + g : "a half save at " + g + " (" + store.Keys.Count + " keys)");
         }
 
         return outcome;
