@@ -6,7 +6,7 @@ using RamArena.Game.Weapons;
 
 namespace RamArena.Game.Garage;
 
-/// <summary>The garage until it is built: start a run of world 1, or open a mini-game.</summary>
+/// <summary>A plain garage with two choices: start a run of world 1, or open a mini-game.</summary>
 public sealed class CarSettingStandIn : Behaviour
 {
     public void startRun()

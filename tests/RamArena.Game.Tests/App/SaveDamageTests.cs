@@ -34,7 +34,7 @@ public class SaveDamageTests
 
         Assert.Equal(0, save.Data.coin.Value);
         var copy = Path.Combine(save.DataPath, "prefs.db.damaged-1");
-        Assert.Contains(save.Log, line => line.Contains("other keys; kept them as " + copy));
+        Assert.Contains(save.Log, line => line.Contains("other keys; kept them as " + copy, System.StringComparison.Ordinal));
         using var kept = new PlayerPrefsStore(copy);
         Assert.Equal(500, kept.GetInt("Coin"));
     }
@@ -62,7 +62,7 @@ public class SaveDamageTests
         var read = key switch { "Coin" => save.Data.coin.Value, "SelectMaxWorld" => save.Data.selectMaxWorld.Value, _ => save.Data.isSound ? 1 : 0 };
         Assert.Equal(expected, read);
         Assert.Equal(stored, PlayerPrefs.GetString(key + ".damaged"));
-        Assert.Contains(save.Log, line => line.Contains("the saved " + key + " is not a whole number; kept it as " + key + ".damaged"));
+        Assert.Contains(save.Log, line => line.Contains("the saved " + key + " is not a whole number; kept it as " + key + ".damaged", System.StringComparison.Ordinal));
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public class SaveDamageTests
         save.Data.loadData();
 
         Assert.Equal(misspelt, PlayerPrefs.GetString("InventoryDatas.damaged"));
-        Assert.Contains(save.Log, line => line.Contains("InventoryDatas was partly damaged"));
+        Assert.Contains(save.Log, line => line.Contains("InventoryDatas was partly damaged", System.StringComparison.Ordinal));
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public class SaveDamageTests
     [Fact]
     public void ASaveTheFileWillNotTakeIsWrittenWholeToAFreshFile()
     {
-        var path = new SaveFixture().DataPath;
+        var path = SaveFixture.NewDataPath();
         try
         {
             using (var first = new SaveFixture(path))
@@ -206,13 +206,13 @@ public class SaveDamageTests
         SaveBlock.Block(save.DataPath);
         save.Data.saveData();
         Assert.Equal(2, told);
-        Assert.Contains(save.Log, line => line.Contains("the save could not be written; the game goes on and tries again"));
+        Assert.Contains(save.Log, line => line.Contains("the save could not be written; the game goes on and tries again", System.StringComparison.Ordinal));
     }
 
     [Fact]
     public void AnEmptySaveFileStartsANewSaveWithALogLine()
     {
-        var path = new SaveFixture().DataPath;
+        var path = SaveFixture.NewDataPath();
         try
         {
             Directory.CreateDirectory(path);
@@ -220,8 +220,8 @@ public class SaveDamageTests
             using var save = new SaveFixture(path);
             save.Data.loadData();
             Assert.Equal(61, save.Data.objectIndex.Value);
-            Assert.Contains(save.Log, line => line.Contains("is empty; starting afresh"));
-            Assert.True(save.Prefs.Keys.Count(k => !k.Contains('.')) == 33);
+            Assert.Contains(save.Log, line => line.Contains("is empty; starting afresh", System.StringComparison.Ordinal));
+            Assert.True(save.Prefs.Keys.Count(k => !k.Contains('.', System.StringComparison.Ordinal)) == 33);
         }
         finally
         {

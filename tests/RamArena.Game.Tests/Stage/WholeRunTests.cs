@@ -46,7 +46,7 @@ public class WholeRunTests
         game.RunUntilScene(SceneNames.CarSetting);
         var save = DataManager.Instance!;
 
-        // the starter car on its own, with no ability choices yet, reaches about stage 13 to 16:
+        // the starter car on its own, with no abilities, reaches about stage 13 to 16:
         // this run drives a car tuned in the garage to five times the starter's strength
         var car = save.getSelectCarData()!;
         car.hp = (int)car.hp * 5;
