@@ -7,6 +7,7 @@ using Microsoft.Xna.Framework.Input;
 using RamArena.Engine;
 using RamArena.Engine.Hosting;
 using RamArena.Engine.Rendering;
+using RamArena.Engine.Services;
 
 namespace RamArena.Desktop;
 
@@ -38,7 +39,7 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
     public DesktopHost(IGameSetup setup, int seed)
     {
         this.setup = setup;
-        runtime = new EngineRuntime(seed);
+        runtime = new EngineRuntime(seed, ApplicationService.DefaultDataPath());
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 540,

@@ -296,8 +296,9 @@ public sealed partial class EngineRuntime : IDisposable
         Audio.Dispose();
         Resources.Dispose();
         Scenes.Active.DisposePhysics();
-        Log.Dispose();
+        // the last save may have something to say, so the log closes after it
         App.DisposePrefs();
+        Log.Dispose();
         if (current == this)
         {
             current = null;

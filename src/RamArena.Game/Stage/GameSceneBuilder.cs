@@ -38,6 +38,7 @@ public static class GameSceneBuilder
         gameUI.uiGameOver = UIGameOver.Create(popups);
         gameUI.uiPause = UIPause.Create(popups);
         gameUI.uiWorldOpen = UIWorldOpen.Create(popups);
+        _ = UISaveFailed.Instance;
 
         var overlayCanvas = UiKit.Screen("StageOverlay", 100);
         var overlay = new GameObject("SceneOutUI", overlayCanvas.Transform, rect: true);

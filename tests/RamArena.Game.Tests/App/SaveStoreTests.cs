@@ -60,7 +60,7 @@ public class SaveStoreTests
                 data.keyNormal = 3;
                 data.keyUnique = 2;
                 data.selectFrontItemIndex = 5;
-                data.selectSoundItemIndex = 20;
+                data.selectSoundItemIndex = 26;
                 data.firstGamePlay = true;
                 data.isBGM = false;
                 data.isJoystick = true;
