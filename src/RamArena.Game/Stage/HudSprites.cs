@@ -117,19 +117,25 @@ public static class HudSprites
 
     private static Sprite MakeVignette()
     {
-        // clear in the middle, dense at the rim: the tint frames the arena instead of hiding it
+        // a frame round the screen: clear over the whole play area, rising to full strength only
+        // in a band at the rim, so a tint that stays on for the rest of a run warns without
+        // dimming the arena or colouring the cars (measured in the 720 x 1280 design)
         const int w = 72;
         const int h = 128;
+        const float scale = 10f;
+        const float band = 120f;
+        const float corner = 160f;
+        var half = new Vector2(w * scale / 2f, h * scale / 2f);
+        var inner = half - new Vector2(band + corner);
         var pixels = new Color[w * h];
         for (var y = 0; y < h; y++)
         {
             for (var x = 0; x < w; x++)
             {
-                var dx = ((x + 0.5f) / w * 2f) - 1f;
-                var dy = ((y + 0.5f) / h * 2f) - 1f;
-                var r = MathF.Sqrt((dx * dx * 1.1f) + (dy * dy * 0.9f));
-                var a = Math.Clamp((r - 0.55f) / 0.6f, 0f, 1f);
-                pixels[(y * w) + x] = new Color(255, 255, 255, (int)(255 * a * a * (3f - (2f * a))));
+                var p = new Vector2(MathF.Abs(((x + 0.5f) * scale) - half.X), MathF.Abs(((y + 0.5f) * scale) - half.Y));
+                var outside = Vector2.Max(p - inner, Vector2.Zero).Length() - corner;
+                var a = Math.Clamp(outside / band, 0f, 1f);
+                pixels[(y * w) + x] = new Color(255, 255, 255, (int)(255 * a * a));
             }
         }
 
