@@ -64,6 +64,7 @@ public sealed partial class GameScene
         if (!gameStart)
         {
             gameStart = true;
+            gameUI?.hideSteerHint();
             firstTouch();
         }
 

@@ -102,6 +102,9 @@ public sealed partial class GameScene
         gameUI.bossUIKillCount(bossStage);
         gameUI.setWorldCount(worldCount, stageCount);
 
+        // nothing moves until the first touch: say so, and how to steer
+        gameUI.showSteerHint();
+
         // 17-18
         StartCoroutine(startStageUI());
         nowAngle = player.startModelAngle;

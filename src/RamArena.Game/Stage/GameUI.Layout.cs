@@ -36,6 +36,7 @@ public sealed partial class GameUI
         buildPause(ui, root);
         buildStageBanner(ui, root);
         buildSkillBanner(ui, root);
+        buildSteerHint(ui, root);
         ui.clearArrow = UICompassArrow.Create(canvas.RectTransform, "ClearArrow", HudSprites.Get(HudSprites.Door), HudSprites.Get(HudSprites.Arrow));
         ui.clearArrow.topInset = MARKER_TOP_INSET;
 

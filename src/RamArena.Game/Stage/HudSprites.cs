@@ -24,8 +24,10 @@ public static class HudSprites
     public const string RibbonEnd = "HUD/RibbonEnd";
     public const string BarBack = "HUD/BarBack";
     public const string BarFill = "HUD/BarFill";
+    public const string ChevronLeft = "HUD/ChevronLeft";
+    public const string ChevronRight = "HUD/ChevronRight";
 
-    private static readonly string[] All = { Skull, Coin, Key, Pause, Door, Arrow, Vignette, Ribbon, RibbonEnd, BarBack, BarFill };
+    private static readonly string[] All = { Skull, Coin, Key, Pause, Door, Arrow, Vignette, Ribbon, RibbonEnd, BarBack, BarFill, ChevronLeft, ChevronRight };
 
     /// <summary>Registers every HUD sprite on the running host, so widgets can load them by key.</summary>
     public static void Register(ResourceRegistry resources)
@@ -67,6 +69,8 @@ public static class HudSprites
         RibbonEnd => Shape(key, 64, p => Segment(p, 0.5f, 0.2f, 0.5f, 0.8f, 0.3f)),
         BarBack => UiSprites.RoundedRect(key, 162, 26, 12, 0, new Color(20, 20, 34), new Color(20, 20, 34), 0),
         BarFill => UiSprites.RoundedRect(key, 162, 26, 10, 7, Color.White, new Color(190, 190, 190), 0),
+        ChevronLeft => Shape(key, 64, p => Chevron(new Vector2(1f - p.X, p.Y))),
+        ChevronRight => Shape(key, 64, Chevron),
         _ => throw new ArgumentException("no HUD sprite " + key, nameof(key)),
     };
 
@@ -87,6 +91,10 @@ public static class HudSprites
         var fill = MathF.Max(Box(p, 0.5f, 0.78f, 0.17f, 0.09f), -Circle(p, 0.5f, 0.47f, 0.24f));
         return MathF.Min(ring, MathF.Min(tip, MathF.Max(fill, Segment(p, 0.5f, 0.7f, 0.5f, 0.8f, 0.12f))));
     }
+
+    // a bold chevron pointing right
+    private static float Chevron(Vector2 p) =>
+        MathF.Min(Segment(p, 0.34f, 0.2f, 0.66f, 0.5f, 0.1f), Segment(p, 0.66f, 0.5f, 0.34f, 0.8f, 0.1f));
 
     private static float KeyShape(Vector2 p)
     {
