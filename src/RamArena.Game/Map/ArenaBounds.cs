@@ -44,6 +44,29 @@ public static class ArenaBounds
     /// <summary>How many stage maps there are: "Maps/0" to "Maps/36".</summary>
     public const int MapCount = 37;
 
+    /// <summary>
+    /// Where something thrown from a point by an offset comes down inside the walls: a throw
+    /// that would cross a wall goes the other way along that axis instead, so a burst by a wall
+    /// still scatters rather than piling up against it.
+    /// </summary>
+    public static Vector3 landInside(Vector3 from, Vector3 offset, float margin)
+    {
+        var x = HalfWidth - margin;
+        var z = HalfLength - margin;
+        var landing = from + offset;
+        if (Math.Abs(landing.X) > x)
+        {
+            offset.X = -offset.X;
+        }
+
+        if (Math.Abs(landing.Z) > z)
+        {
+            offset.Z = -offset.Z;
+        }
+
+        return keepInside(from + offset, margin);
+    }
+
     /// <summary>The point moved, if need be, to lie at least margin inside the walls (its height is kept).</summary>
     public static Vector3 keepInside(Vector3 point, float margin)
     {
