@@ -1,10 +1,13 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using RamArena.Engine;
 using RamArena.Engine.Hosting;
 using RamArena.Engine.Rendering;
+using RamArena.Engine.Services;
 
 namespace RamArena.Desktop;
 
@@ -12,7 +15,7 @@ namespace RamArena.Desktop;
 /// The desktop window: portrait, resizable, letterboxed, 60 frames per second. The game draws
 /// into a portrait render target at the letterbox size; the window shows it centred on black.
 /// </summary>
-public sealed class DesktopHost : Microsoft.Xna.Framework.Game
+internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
 {
     private const float Aspect = 720f / 1280f;
 
@@ -22,6 +25,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         Keys.Space, Keys.Enter, Keys.Escape, Keys.P, Keys.F12,
     };
 
+    [SuppressMessage("Usage", "CA2213:Disposable fields should be disposed", Justification = "Game.Dispose disposes the graphics device manager made for it")]
     private readonly GraphicsDeviceManager graphics;
     private readonly IGameSetup setup;
     private readonly EngineRuntime runtime;
@@ -35,7 +39,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     public DesktopHost(IGameSetup setup, int seed)
     {
         this.setup = setup;
-        runtime = new EngineRuntime(seed);
+        runtime = new EngineRuntime(seed, ApplicationService.DefaultDataPath());
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 540,
@@ -173,7 +177,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         var clock = runtime.Clock;
         if (clock.RealtimeAsDouble > 0)
         {
-            Debug.Log($"ran {clock.FrameCount} frames in {clock.RealtimeAsDouble:F1} s ({clock.FrameCount / clock.RealtimeAsDouble:F1} per second)");
+            Debug.Log(string.Create(CultureInfo.InvariantCulture, $"ran {clock.FrameCount} frames in {clock.RealtimeAsDouble:F1} s ({clock.FrameCount / clock.RealtimeAsDouble:F1} per second)"));
         }
 
         runtime.NotifyQuit();

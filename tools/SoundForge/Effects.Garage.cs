@@ -68,7 +68,7 @@ internal static partial class Effects
     {
         var rng = new Rng(54);
         var m = new Mix(1.7, loop: false);
-        Arp(m, 0, new[] { 72, 76, 79, 84, 88 }, 0.07, Timbre.Pulse25, 0.2, 0.9);
+        Arp(m, 0, [72, 76, 79, 84, 88], 0.07, Timbre.Pulse25, 0.2, 0.9);
         foreach (var n in new[] { 60, 64, 67, 72 })
         {
             m.Tone(0.28, 1.4, Timbre.Saw, t => Wave.Hz(n) * (1 + (0.004 * Math.Sin(2 * Math.PI * 5.5 * t))), Env.Adsr(0.01, 0.3, 0.6, 0.6, 0.7), 0.07);

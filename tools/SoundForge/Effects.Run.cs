@@ -8,7 +8,7 @@ internal static partial class Effects
     private static float[] ItemDrop()
     {
         var m = new Mix(0.55, loop: false);
-        Arp(m, 0, new[] { 84, 88, 91, 96 }, 0.05, Timbre.Pulse25, 0.3, 0.3);
+        Arp(m, 0, [84, 88, 91, 96], 0.05, Timbre.Pulse25, 0.3, 0.3);
         Bell(m, 0.15, Wave.Hz(103), 9, 0.12);
         return m.Master(0.8);
     }
@@ -34,7 +34,7 @@ internal static partial class Effects
     private static float[] LevelUp()
     {
         var m = new Mix(1.4, loop: false);
-        Arp(m, 0, new[] { 72, 76, 79, 84, 88, 91 }, 0.055, Timbre.Square, 0.18, 0.1);
+        Arp(m, 0, [72, 76, 79, 84, 88, 91], 0.055, Timbre.Square, 0.18, 0.1);
         foreach (var n in new[] { 84, 88, 91 })
         {
             m.Tone(0.33, 1.0, Timbre.Saw, t => Wave.Hz(n) * (1 + (0.005 * Math.Sin(2 * Math.PI * 6 * t))), Env.Adsr(0.01, 0.2, 0.6, 0.4, 0.55), 0.12);
@@ -47,7 +47,7 @@ internal static partial class Effects
     private static float[] SelectAbility()
     {
         var m = new Mix(0.4, loop: false);
-        Arp(m, 0, new[] { 79, 86 }, 0.07, Timbre.Square, 0.25, 0.2);
+        Arp(m, 0, [79, 86], 0.07, Timbre.Square, 0.25, 0.2);
         Bell(m, 0.07, Wave.Hz(98), 10, 0.1);
         return m.Master(0.75);
     }
@@ -64,8 +64,8 @@ internal static partial class Effects
     private static float[] StageClear()
     {
         var m = new Mix(1.9, loop: false);
-        Arp(m, 0, new[] { 67, 72, 76, 79, 76, 79 }, 0.1, Timbre.Pulse25, 0.22, 0.08);
-        Arp(m, 0.6, new[] { 84 }, 0.1, Timbre.Pulse25, 0.24, 1.0);
+        Arp(m, 0, [67, 72, 76, 79, 76, 79], 0.1, Timbre.Pulse25, 0.22, 0.08);
+        Arp(m, 0.6, [84], 0.1, Timbre.Pulse25, 0.24, 1.0);
         foreach (var n in new[] { 60, 64, 67 })
         {
             m.Tone(0.6, 1.25, Timbre.Saw, Wave.Hz(n), Env.Adsr(0.01, 0.3, 0.5, 0.5, 0.7), 0.08);
@@ -108,14 +108,14 @@ internal static partial class Effects
     {
         var rng = new Rng(32);
         var m = new Mix(3.2, loop: false);
-        Arp(m, 0, new[] { 67, 72, 76, 79, 77, 79, 84 }, 0.12, Timbre.Pulse25, 0.22, 0.1);
+        Arp(m, 0, [67, 72, 76, 79, 77, 79, 84], 0.12, Timbre.Pulse25, 0.22, 0.1);
         var chordAt = 0.84;
         foreach (var n in new[] { 72, 76, 79, 84 })
         {
             m.Tone(chordAt, 2.3, Timbre.Saw, t => Wave.Hz(n) * (1 + (0.004 * Math.Sin(2 * Math.PI * 5.5 * t))), Env.Adsr(0.01, 0.4, 0.6, 1.0, 1.2), 0.08);
         }
 
-        Arp(m, chordAt, new[] { 88 }, 0.1, Timbre.Pulse25, 0.2, 1.2);
+        Arp(m, chordAt, [88], 0.1, Timbre.Pulse25, 0.2, 1.2);
         m.Tone(chordAt, 2.3, Timbre.Triangle, Wave.Hz(48), Env.Adsr(0.01, 0.4, 0.7, 1.0, 1.2), 0.3);
         for (var i = 0; i < 12; i++)
         {
@@ -125,6 +125,19 @@ internal static partial class Effects
         m.Noise(chordAt, 2.2, rng, _ => 9000, _ => 3000, Env.Perc(0.002, 2.2), 0.35);
         Thump(m, chordAt, 50, 8, 0.6);
         return m.Master(0.85);
+    }
+
+    // the continue offer counts down: a hard clock knock under a short beep that sags, so each digit
+    // sounds like time running out rather than like a button
+    private static float[] OneMoreTimer()
+    {
+        var rng = new Rng(34);
+        var m = new Mix(0.42, loop: false);
+        m.Noise(0, 0.02, rng, _ => 7000, _ => 1800, Env.Perc(0.0004, 260), 0.45);
+        m.Tone(0, 0.09, Timbre.Sine, t => 820 * (1.0 + (0.5 * Math.Exp(-t * 90))), Env.Perc(0.0008, 60), 0.55);
+        m.Tone(0.012, 0.36, Timbre.Pulse25, t => Wave.Hz(81) * (1.0 - (0.05 * t)), Env.Adsr(0.002, 0.04, 0.45, 0.1, 0.14), 0.2);
+        m.Tone(0.012, 0.36, Timbre.Sine, Wave.Hz(69), Env.Perc(0.002, 12), 0.25);
+        return m.Master(0.8);
     }
 
     private static float[] OpenNewWorld()

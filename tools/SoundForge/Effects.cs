@@ -29,6 +29,7 @@ internal static partial class Effects
         ["gameover"] = GameOver,
         ["gameclear"] = GameClear,
         ["openNewWorld"] = OpenNewWorld,
+        ["oneMoreTimer"] = OneMoreTimer,
         ["bossTankFire"] = TankFire,
         ["bossTankFireBreak"] = TankShellBreak,
         ["bossTrainBreak"] = TrainBreak,
@@ -80,7 +81,7 @@ internal static partial class Effects
         m.Tone(at, 2.0 / rate, Timbre.Sine, hz * 3.01, Env.Perc(0.002, rate * 2.5), gain * 0.2);
     }
 
-    private static void Arp(Mix m, double at, int[] midis, double each, Timbre timbre, double gain, double ring)
+    private static void Arp(Mix m, double at, ReadOnlySpan<int> midis, double each, Timbre timbre, double gain, double ring)
     {
         for (var i = 0; i < midis.Length; i++)
         {

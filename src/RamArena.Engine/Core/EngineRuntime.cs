@@ -294,8 +294,11 @@ public sealed partial class EngineRuntime : IDisposable
     public void Dispose()
     {
         Audio.Dispose();
-        Log.Dispose();
+        Resources.Dispose();
+        Scenes.Active.DisposePhysics();
+        // the last save may have something to say, so the log closes after it
         App.DisposePrefs();
+        Log.Dispose();
         if (current == this)
         {
             current = null;

@@ -5,9 +5,10 @@ namespace RamArena.Engine;
 
 /// <summary>
 /// The resource registry: templates, sprites, meshes, fonts and text resources by key, the way
-/// the game loads them by path ("Object/BossTank", "Maps/3", "Texts"). One registry per runtime.
+/// the game loads them by path ("Object/BossTank", "Maps/3", "Texts"). One registry per runtime;
+/// it owns the assets it holds and frees their device copies when the runtime ends.
 /// </summary>
-public sealed class ResourceRegistry
+public sealed class ResourceRegistry : IDisposable
 {
     private readonly Dictionary<string, Template> templates = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<object>> assetMakers = new(StringComparer.Ordinal);
@@ -20,12 +21,13 @@ public sealed class ResourceRegistry
     public void RegisterAsset<T>(string key, Func<T> make) where T : class
     {
         assetMakers[key] = make;
-        assets.Remove(key);
+        Release(key, null);
     }
 
-    /// <summary>Registers a ready asset.</summary>
+    /// <summary>Registers a ready asset; the registry owns it from now on.</summary>
     public void RegisterAsset<T>(string key, T asset) where T : class
     {
+        Release(key, asset);
         assets[key] = asset;
         assetMakers.Remove(key);
     }
@@ -51,6 +53,17 @@ public sealed class ResourceRegistry
         return null;
     }
 
+    /// <summary>Frees the device copies of every asset made or registered so far.</summary>
+    public void Dispose()
+    {
+        foreach (var asset in assets.Values)
+        {
+            Free(asset);
+        }
+
+        assets.Clear();
+    }
+
     /// <summary>Whether a template or asset is registered under the key.</summary>
     public bool Contains(string key) => templates.ContainsKey(key) || assets.ContainsKey(key) || assetMakers.ContainsKey(key);
 
@@ -65,6 +78,27 @@ public sealed class ResourceRegistry
             var keys = new HashSet<string>(assets.Keys, StringComparer.Ordinal);
             keys.UnionWith(assetMakers.Keys);
             return keys;
+        }
+    }
+
+    private void Release(string key, object? replacement)
+    {
+        if (assets.Remove(key, out var old) && !ReferenceEquals(old, replacement))
+        {
+            Free(old);
+        }
+    }
+
+    private static void Free(object asset)
+    {
+        switch (asset)
+        {
+            case IDeviceCopy copy:
+                copy.ReleaseDeviceCopy();
+                break;
+            case IDisposable disposable:
+                disposable.Dispose();
+                break;
         }
     }
 }

@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -8,7 +9,8 @@ namespace RamArena.Engine;
 /// A picture held as pixels in memory, so it can be made and measured without a graphics
 /// device; the texture is uploaded on first draw. A border makes it nine-sliced.
 /// </summary>
-public sealed class Sprite
+[SuppressMessage("Design", "CA1001:Types that own disposable fields should be disposable", Justification = "the texture is a drawing cache: its owner frees it through IDeviceCopy, and the device frees it with itself")]
+public sealed class Sprite : IDeviceCopy
 {
     private Texture2D? texture;
 
@@ -59,7 +61,9 @@ public sealed class Sprite
     {
         if (texture == null || texture.IsDisposed || texture.GraphicsDevice != device)
         {
-            texture = new Texture2D(device, Width, Height);
+            // a copy on another device is no use here and would outlive its last draw
+            texture?.Dispose();
+            texture = null;
             var premultiplied = new Color[Pixels.Length];
             for (var i = 0; i < Pixels.Length; i++)
             {
@@ -67,10 +71,31 @@ public sealed class Sprite
                 premultiplied[i] = new Color((byte)(p.R * p.A / 255), (byte)(p.G * p.A / 255), (byte)(p.B * p.A / 255), p.A);
             }
 
-            texture.SetData(premultiplied);
+            var upload = new Texture2D(device, Width, Height);
+            try
+            {
+                upload.SetData(premultiplied);
+            }
+            catch
+            {
+                upload.Dispose();
+                throw;
+            }
+
+            texture = upload;
         }
 
         return texture;
+    }
+
+    /// <summary>The texture uploaded for drawing, if any.</summary>
+    internal Texture2D? DeviceCopy => texture;
+
+    /// <inheritdoc/>
+    public void ReleaseDeviceCopy()
+    {
+        texture?.Dispose();
+        texture = null;
     }
 
     /// <summary>A sprite of one colour.</summary>

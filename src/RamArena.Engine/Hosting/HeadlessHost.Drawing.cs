@@ -12,6 +12,9 @@ public sealed partial class HeadlessHost
     /// <summary>Whether frames are drawn offscreen.</summary>
     public bool IsDrawing => offscreen != null;
 
+    /// <summary>The target frames are drawn into while drawing is on.</summary>
+    internal RenderTarget2D? DrawTarget => offscreen?.Target;
+
     /// <summary>Draws every frame from now on into an offscreen target of the host's screen size.</summary>
     public HeadlessHost EnableDrawing(OffscreenGraphics? graphics = null)
     {
@@ -55,7 +58,7 @@ public sealed partial class HeadlessHost
         }
 
         Draw = null;
-        offscreen.Release();
+        offscreen.Dispose();
         offscreen = null;
     }
 
@@ -80,7 +83,7 @@ public sealed partial class HeadlessHost
     public string SaveScreenshot(string path) => Screenshot().SavePng(path);
 
     /// <summary>An offscreen target that frees itself on the graphics thread if its host is dropped undisposed.</summary>
-    private sealed class OffscreenTarget
+    private sealed class OffscreenTarget : IDisposable
     {
         private bool released;
 
@@ -105,7 +108,7 @@ public sealed partial class HeadlessHost
 
         public bool Drawn { get; set; }
 
-        public void Release()
+        public void Dispose()
         {
             released = true;
             GC.SuppressFinalize(this);

@@ -119,6 +119,7 @@ public sealed partial class HeadlessHost : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
+        DisableDrawing();
         Runtime.MakeCurrent();
         Runtime.NotifyQuit();
         Runtime.Dispose();

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using System.Threading;
 using Microsoft.Xna.Framework;
@@ -141,11 +142,23 @@ public sealed class OffscreenGraphics : IDisposable
             try
             {
                 action();
+                DeleteFreedObjects();
             }
             catch (Exception e)
             {
                 Debug.LogError("offscreen graphics work failed: " + e);
             }
+        }
+    }
+
+    // MonoGame deletes the GL objects of disposed textures, buffers and targets only when a frame is
+    // presented (one frame late); a hidden device never presents, so without this nothing freed here
+    // ever left memory
+    private void DeleteFreedObjects()
+    {
+        if (device != null && device.RenderTargetCount == 0)
+        {
+            device.Present();
         }
     }
 
@@ -179,6 +192,7 @@ public sealed class OffscreenGraphics : IDisposable
 
     private sealed class HiddenGame : Game
     {
+        [SuppressMessage("Reliability", "CA2000:Dispose objects before losing scope", Justification = "Game.Dispose disposes the graphics device manager made for it")]
         public HiddenGame()
         {
             _ = new GraphicsDeviceManager(this)

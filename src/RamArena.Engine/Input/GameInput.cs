@@ -29,6 +29,9 @@ public static class GameInput
     /// <summary>Whether the pointer is over an interface widget that takes pointer events.</summary>
     public static bool IsPointerOverInterface() => EngineRuntime.Current.Events.IsPointerOverInterface;
 
+    /// <summary>Whether a screen point (pixels, origin lower-left) lies over an interface widget that takes pointer events.</summary>
+    public static bool IsOverInterface(Vector2 screenPosition) => EngineRuntime.Current.Events.RaycastGraphic(screenPosition) != null;
+
     /// <summary>Screen width in pixels.</summary>
     public static int ScreenWidth => State.ScreenWidth;
 

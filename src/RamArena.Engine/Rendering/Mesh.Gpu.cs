@@ -55,6 +55,16 @@ public sealed partial class Mesh
         return gpu;
     }
 
+    /// <summary>The buffers uploaded for drawing, if any.</summary>
+    internal GpuCopy? DeviceCopy => gpu;
+
+    /// <inheritdoc/>
+    public void ReleaseDeviceCopy()
+    {
+        gpu?.Dispose();
+        gpu = null;
+    }
+
     /// <summary>A mesh's buffers on one device, with its outline hulls by width.</summary>
     internal sealed class GpuCopy : IDisposable
     {
@@ -174,7 +184,16 @@ public sealed partial class Mesh
             }
 
             var buffer = new VertexBuffer(device, MeshVertex.Declaration, data.Length, BufferUsage.WriteOnly);
-            buffer.SetData(data);
+            try
+            {
+                buffer.SetData(data);
+            }
+            catch
+            {
+                buffer.Dispose();
+                throw;
+            }
+
             return buffer;
         }
     }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using Microsoft.Xna.Framework;
 
 namespace RamArena.Engine.Rendering;
@@ -8,7 +9,8 @@ namespace RamArena.Engine.Rendering;
 /// Triangles on the CPU: positions, normals, vertex colours, optional texture coordinates and
 /// indices. Front faces wind so that cross(b - a, c - a) points out of the solid.
 /// </summary>
-public sealed partial class Mesh
+[SuppressMessage("Design", "CA1001:Types that own disposable fields should be disposable", Justification = "most meshes are geometry built and dropped undrawn; the buffers of a drawn one are freed through IDeviceCopy by its owner, and by the device with itself")]
+public sealed partial class Mesh : IDeviceCopy
 {
     private readonly List<Vector3> positions = new();
     private readonly List<Vector3> normals = new();

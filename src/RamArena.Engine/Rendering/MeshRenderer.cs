@@ -12,8 +12,28 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>World units of outline per unit of <see cref="OutlineWidth"/>: 5 gives a toy-like edge at play distance.</summary>
     public const float OutlineWorldUnits = 0.012f;
 
+    private Mesh? mesh;
+
     /// <summary>The mesh drawn; nothing draws while it is null.</summary>
-    public Mesh? Mesh { get; set; }
+    public Mesh? Mesh
+    {
+        get => mesh;
+        set
+        {
+            if (OwnsMesh && mesh != value)
+            {
+                mesh?.ReleaseDeviceCopy();
+            }
+
+            mesh = value;
+        }
+    }
+
+    /// <summary>
+    /// True when the mesh was made for this renderer alone: its buffers are freed when the renderer
+    /// goes or is given another mesh. Leave false for shared meshes (the resource registry frees those).
+    /// </summary>
+    public bool OwnsMesh { get; set; }
 
     /// <summary>The materials, each drawing the whole mesh.</summary>
     public List<Material> Materials { get; } = new() { new Material() };
@@ -82,4 +102,13 @@ public sealed class MeshRenderer : Behaviour
 
     /// <inheritdoc/>
     protected override void OnDisable() => RenderRegistry.Current.Meshes.Remove(this);
+
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        if (OwnsMesh)
+        {
+            mesh?.ReleaseDeviceCopy();
+        }
+    }
 }

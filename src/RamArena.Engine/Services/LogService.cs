@@ -1,17 +1,33 @@
 using System;
 using System.IO;
+using System.Text;
 
 namespace RamArena.Engine.Services;
 
-/// <summary>The debug log: every line goes to the console and to a log file in the data folder.</summary>
+/// <summary>
+/// The debug log: every line goes to the console and to "log.txt" in the data folder. The log of
+/// the run before is kept beside it as "log.1.txt"; the file stops growing at a size limit.
+/// </summary>
 public sealed class LogService : IDisposable
 {
-    private readonly object gate = new();
-    private StreamWriter? file;
+    /// <summary>The size at which the log file stops taking lines (4 MiB).</summary>
+    public const long DefaultMaxFileBytes = 4L * 1024 * 1024;
 
-    /// <summary>Opens the log file "log.txt" in the data folder, when one is given.</summary>
-    public LogService(string? dataPath)
+    /// <summary>The log file's name in the data folder.</summary>
+    public const string FileName = "log.txt";
+
+    /// <summary>The name the last run's log is kept under.</summary>
+    public const string PreviousFileName = "log.1.txt";
+
+    private readonly object gate = new();
+    private readonly long maxFileBytes;
+    private StreamWriter? file;
+    private long fileBytes;
+
+    /// <summary>Opens the log file in the data folder, when one is given, keeping the last run's log beside it.</summary>
+    public LogService(string? dataPath, long maxFileBytes = DefaultMaxFileBytes)
     {
+        this.maxFileBytes = maxFileBytes;
         if (dataPath == null)
         {
             return;
@@ -20,13 +36,15 @@ public sealed class LogService : IDisposable
         try
         {
             Directory.CreateDirectory(dataPath);
-            file = new StreamWriter(new FileStream(Path.Combine(dataPath, "log.txt"), FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            var path = Path.Combine(dataPath, FileName);
+            if (File.Exists(path))
+            {
+                File.Move(path, Path.Combine(dataPath, PreviousFileName), overwrite: true);
+            }
+
+            file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
         }
-        catch (IOException)
-        {
-            file = null;
-        }
-        catch (UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             file = null;
         }
@@ -65,10 +83,51 @@ public sealed class LogService : IDisposable
                 }
             }
 
-            file?.WriteLine(line);
+            WriteToFile(line);
         }
 
         Written?.Invoke(level, message);
+    }
+
+    private void WriteToFile(string line)
+    {
+        if (file == null)
+        {
+            return;
+        }
+
+        var bytes = Encoding.UTF8.GetByteCount(line) + 1;
+        try
+        {
+            if (fileBytes + bytes > maxFileBytes)
+            {
+                // a game stuck in a loop of warnings must not fill the player's disk
+                file.WriteLine("[warn] the log reached its limit of " + maxFileBytes + " bytes; later lines go to the console only");
+                CloseFile();
+                return;
+            }
+
+            file.WriteLine(line);
+            fileBytes += bytes;
+        }
+        catch (IOException)
+        {
+            // a full disk ends the file, never the game
+            CloseFile();
+        }
+    }
+
+    private void CloseFile()
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+        }
+
+        file = null;
     }
 
     /// <inheritdoc/>
@@ -76,8 +135,7 @@ public sealed class LogService : IDisposable
     {
         lock (gate)
         {
-            file?.Dispose();
-            file = null;
+            CloseFile();
         }
     }
 }

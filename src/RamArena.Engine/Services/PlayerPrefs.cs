@@ -25,6 +25,9 @@ public static class PlayerPrefs
     /// <summary>The string under a key, or the default.</summary>
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
 
+    /// <summary>The type of the value under a key.</summary>
+    public static PrefKind GetKind(string key) => Store.KindOf(key);
+
     /// <summary>Whether a key holds a value.</summary>
     public static bool HasKey(string key) => Store.HasKey(key);
 
@@ -34,6 +37,6 @@ public static class PlayerPrefs
     /// <summary>Removes every key.</summary>
     public static void DeleteAll() => Store.DeleteAll();
 
-    /// <summary>Writes the changes to disk in one transaction.</summary>
-    public static void Save() => Store.Save();
+    /// <summary>Writes the changes to disk in one transaction; false when they could not reach it.</summary>
+    public static bool Save() => Store.Save();
 }

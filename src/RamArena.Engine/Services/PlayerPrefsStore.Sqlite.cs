@@ -1,89 +1,32 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.IO;
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace RamArena.Engine.Services;
 
-// The file side of the store: open, load, save and recovery from a damaged file.
+// The file side of the store: opening and reading it, and telling damage from a passing fault.
 public sealed partial class PlayerPrefsStore
 {
     private const int KindInt = 1;
     private const int KindFloat = 2;
     private const int KindString = 3;
 
-    // SQLite result codes that mean the bytes on disk are not a store we can read
-    private const int SqliteError = 1;
-    private const int SqliteCorrupt = 11;
-    private const int SqliteFormat = 24;
-    private const int SqliteNotADatabase = 26;
+    // SQLite result codes that say something about the machine rather than the bytes of the file:
+    // moving the file aside would not help, so the store waits and tries again at the next save
+    private const int SqlitePermission = 3;
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+    private const int SqliteNoMemory = 7;
+    private const int SqliteReadOnly = 8;
+    private const int SqliteInterrupted = 9;
+    private const int SqliteFull = 13;
+    private const int SqliteCannotOpen = 14;
+    private const int SqliteAuthorization = 23;
 
     private SqliteConnection? connection;
-
-    /// <summary>Writes every change since the last save in one transaction; false when it could not.</summary>
-    public bool Save()
-    {
-        if (!HasUnsavedChanges)
-        {
-            return true;
-        }
-
-        if (connection == null)
-        {
-            return false;
-        }
-
-        try
-        {
-            using var transaction = connection.BeginTransaction();
-            if (clearAll)
-            {
-                Execute("DELETE FROM prefs");
-            }
-
-            using var upsert = connection.CreateCommand();
-            upsert.CommandText = "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) "
-                + "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-            var upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
-            var upsertKind = upsert.Parameters.Add("$kind", SqliteType.Integer);
-            var upsertValue = upsert.Parameters.Add("$value", SqliteType.Blob);
-
-            using var delete = connection.CreateCommand();
-            delete.CommandText = "DELETE FROM prefs WHERE key = $key";
-            var deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
-
-            foreach (var key in changed)
-            {
-                if (values.TryGetValue(key, out var value))
-                {
-                    upsertKey.Value = key;
-                    (upsertKind.Value, upsertValue.SqliteType, upsertValue.Value) = value switch
-                    {
-                        int i => (KindInt, SqliteType.Integer, (object)(long)i),
-                        float f => (KindFloat, SqliteType.Real, (double)f),
-                        _ => (KindString, SqliteType.Text, value),
-                    };
-                    upsert.ExecuteNonQuery();
-                }
-                else
-                {
-                    deleteKey.Value = key;
-                    delete.ExecuteNonQuery();
-                }
-            }
-
-            transaction.Commit();
-            changed.Clear();
-            clearAll = false;
-            return true;
-        }
-        catch (SqliteException e)
-        {
-            // the transaction rolled back: the file keeps the last good save, memory keeps the changes
-            Debug.LogWarning("could not save preferences: " + e.Message);
-            return false;
-        }
-    }
 
     /// <inheritdoc/>
     public void Dispose()
@@ -94,20 +37,12 @@ public sealed partial class PlayerPrefsStore
 
     private void Open()
     {
-        try
+        if (!MakeFolder())
         {
-            var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning("preferences stay in memory: no folder for " + Path + " (" + e.Message + ")");
             return;
         }
 
+        FinishInterruptedRebuild();
         var failure = TryLoad();
         if (failure == LoadFailure.None)
         {
@@ -124,65 +59,70 @@ public sealed partial class PlayerPrefsStore
             }
         }
 
-        Debug.LogWarning("preferences stay in memory: cannot open " + Path);
+        Debug.LogWarning("preferences stay in memory until a save can reach " + Path);
+    }
+
+    private bool MakeFolder()
+    {
+        try
+        {
+            var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning("preferences stay in memory: no folder for " + Path + " (" + e.Message + ")");
+            return false;
+        }
     }
 
     private LoadFailure TryLoad()
     {
+        var header = CheckHeader(Path);
+        if (header != LoadFailure.None)
+        {
+            return header;
+        }
+
         var loaded = new Dictionary<string, object>(StringComparer.Ordinal);
         try
         {
-            connection = new SqliteConnection(new SqliteConnectionStringBuilder
-            {
-                DataSource = Path,
-                Mode = SqliteOpenMode.ReadWriteCreate,
-                // no pool: closing must let go of the file so it can be moved aside or deleted
-                Pooling = false,
-            }.ToString());
-            connection.Open();
-
-            // Rollback journal with synchronous=FULL: saves are rare and small, so the fsyncs cost
-            // nothing the player notices, a commit is on disk before Save returns, and at rest the
-            // store is one file (no -wal/-shm beside it) that is easy to keep aside or back up.
-            // A save cut short leaves a hot journal that SQLite rolls back on the next open.
-            Execute("PRAGMA journal_mode = DELETE");
-            Execute("PRAGMA synchronous = FULL");
+            connection = Connect(Path);
             if (!string.Equals(Scalar("PRAGMA quick_check") as string, "ok", StringComparison.Ordinal))
             {
                 Close();
                 return LoadFailure.Damaged;
             }
 
-            Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
-            using var select = connection.CreateCommand();
-            select.CommandText = "SELECT key, kind, value FROM prefs";
-            using var reader = select.ExecuteReader();
-            while (reader.Read())
+            // a database without our table but with others is some other program's file
+            if (Convert.ToInt64(Scalar("SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'prefs'"), CultureInfo.InvariantCulture) == 0
+                && Convert.ToInt64(Scalar("SELECT count(*) FROM sqlite_master"), CultureInfo.InvariantCulture) > 0)
             {
-                var key = reader.GetString(0);
-                object? value = (reader.GetInt64(1), reader.GetValue(2)) switch
-                {
-                    (KindInt, long i) when i is >= int.MinValue and <= int.MaxValue => (int)i,
-                    (KindFloat, double f) => (float)f,
-                    (KindFloat, long f) => (float)f,
-                    (KindString, string s) => s,
-                    _ => null,
-                };
-                if (value == null)
-                {
-                    Debug.LogWarning("skipped preference " + key + ": unknown kind of value");
-                    continue;
-                }
-
-                loaded[key] = value;
+                Close();
+                Debug.LogWarning("preferences file " + Path + " holds no preferences table");
+                return LoadFailure.Damaged;
             }
+
+            Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
+            ReadRows(loaded);
         }
         catch (SqliteException e)
         {
             Close();
-            var damaged = e.SqliteErrorCode is SqliteError or SqliteCorrupt or SqliteFormat or SqliteNotADatabase;
             Debug.LogWarning("could not read preferences (" + e.Message + ")");
-            return damaged ? LoadFailure.Damaged : LoadFailure.Unavailable;
+            return IsMachineFault(e) ? LoadFailure.Unavailable : LoadFailure.Damaged;
+        }
+        catch (Exception e) when (e is InvalidOperationException or InvalidCastException or FormatException or OverflowException or ArgumentException)
+        {
+            // a row our own writes could never have made: the file is not the store we wrote
+            Close();
+            Debug.LogWarning("could not read preferences (" + e.GetType().Name + ": " + e.Message + ")");
+            return LoadFailure.Damaged;
         }
 
         values.Clear();
@@ -194,41 +134,75 @@ public sealed partial class PlayerPrefsStore
         return LoadFailure.None;
     }
 
-    private bool MoveAside()
+    private void ReadRows(Dictionary<string, object> loaded)
     {
-        try
+        using var select = connection!.CreateCommand();
+        select.CommandText = "SELECT key, kind, value FROM prefs";
+        using var reader = select.ExecuteReader();
+        while (reader.Read())
         {
-            var n = 1;
-            while (File.Exists(Path + ".damaged-" + n))
+            if (reader.GetValue(0) is not string key || reader.GetValue(1) is not long kind)
             {
-                n++;
+                throw new InvalidCastException("a row without a text key and a whole-number kind");
             }
 
-            var kept = Path + ".damaged-" + n;
-            File.Move(Path, kept);
-
-            // a journal belongs to the bytes it was written against; replayed into a fresh file it would damage it
-            foreach (var suffix in new[] { "-journal", "-wal", "-shm" })
+            object? value = (kind, reader.GetValue(2)) switch
             {
-                if (File.Exists(Path + suffix))
-                {
-                    File.Move(Path + suffix, kept + suffix);
-                }
+                (KindInt, long i) when i is >= int.MinValue and <= int.MaxValue => (int)i,
+                (KindFloat, double f) => (float)f,
+                (KindFloat, long f) => (float)f,
+                (KindFloat, NaNText) => float.NaN,
+                (KindString, string s) => s,
+                (KindString, byte[] b) => Encoding.UTF8.GetString(b),
+                _ => null,
+            };
+            if (value == null)
+            {
+                throw new InvalidCastException("preference " + key + " holds a value of no kind the store writes");
             }
 
-            DamagedCopyPath = kept;
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning("could not move the unreadable preferences aside: " + e.Message);
-            return false;
+            loaded[key] = value;
         }
     }
 
-    private void Execute(string sql)
+    private static SqliteConnection Connect(string path)
     {
-        using var command = connection!.CreateCommand();
+        var opened = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // no pool: closing must let go of the file so it can be moved aside or deleted
+            Pooling = false,
+            // another copy of the game holding the file would otherwise freeze this one for half a minute
+            DefaultTimeout = 1,
+        }.ToString());
+        try
+        {
+            opened.Open();
+
+            // Rollback journal with synchronous=FULL: saves are rare and small, so the fsyncs cost
+            // nothing the player notices, a commit is on disk before Save returns, and at rest the
+            // store is one file (no -wal/-shm beside it) that is easy to keep aside or back up.
+            // A save cut short leaves a hot journal that SQLite rolls back on the next open.
+            Execute(opened, "PRAGMA journal_mode = DELETE");
+            Execute(opened, "PRAGMA synchronous = FULL");
+            return opened;
+        }
+        catch
+        {
+            opened.Dispose();
+            throw;
+        }
+    }
+
+    private static bool IsMachineFault(SqliteException e) => e.SqliteErrorCode is SqlitePermission or SqliteBusy or SqliteLocked
+        or SqliteNoMemory or SqliteReadOnly or SqliteInterrupted or SqliteFull or SqliteCannotOpen or SqliteAuthorization;
+
+    private void Execute(string sql) => Execute(connection!, sql);
+
+    private static void Execute(SqliteConnection on, string sql)
+    {
+        using var command = on.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
     }

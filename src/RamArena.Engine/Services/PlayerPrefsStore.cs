@@ -5,7 +5,8 @@ namespace RamArena.Engine.Services;
 
 /// <summary>
 /// Typed key-value store on SQLite. Values live in memory; <see cref="Save"/> writes every change
-/// in one transaction, so a crash mid-save leaves the previous save whole.
+/// in one transaction, so a crash mid-save leaves the previous save whole. A file that cannot be
+/// read or written is never deleted: it is kept aside and the values go to a fresh one.
 /// </summary>
 public sealed partial class PlayerPrefsStore : IDisposable
 {
@@ -13,7 +14,7 @@ public sealed partial class PlayerPrefsStore : IDisposable
     private readonly HashSet<string> changed = new(StringComparer.Ordinal);
     private bool clearAll;
 
-    /// <summary>Opens or creates the store file; a damaged file is kept aside and the store starts empty.</summary>
+    /// <summary>Opens or creates the store file; a file that cannot be read is kept aside and the store starts empty.</summary>
     public PlayerPrefsStore(string path)
     {
         Path = path;
@@ -26,11 +27,14 @@ public sealed partial class PlayerPrefsStore : IDisposable
     /// <summary>True when the file could not be read and was moved aside.</summary>
     public bool RecoveredFromDamage { get; private set; }
 
-    /// <summary>Where the unreadable file was kept, when <see cref="RecoveredFromDamage"/>.</summary>
+    /// <summary>Where the last file kept aside or copied went, if any.</summary>
     public string? DamagedCopyPath { get; private set; }
 
-    /// <summary>True when saves reach the disk; false when the file could not be opened at all.</summary>
+    /// <summary>True while the file is open; false when it could not be opened and saves try again to reach it.</summary>
     public bool IsPersistent => connection != null;
+
+    /// <summary>Every key that holds a value.</summary>
+    public IReadOnlyCollection<string> Keys => values.Keys;
 
     /// <summary>True while changes wait for <see cref="Save"/>.</summary>
     public bool HasUnsavedChanges => clearAll || changed.Count > 0;
@@ -56,6 +60,18 @@ public sealed partial class PlayerPrefsStore : IDisposable
 
     /// <summary>The string under a key, or the default when missing or of another type.</summary>
     public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
+
+    /// <summary>The type of the value under a key, or <see cref="PrefKind.None"/>.</summary>
+    public PrefKind KindOf(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return values.TryGetValue(key, out var value) ? value switch
+        {
+            int => PrefKind.Int,
+            float => PrefKind.Float,
+            _ => PrefKind.String,
+        } : PrefKind.None;
+    }
 
     /// <summary>Whether a key holds a value of any type.</summary>
     public bool HasKey(string key)

@@ -5,6 +5,9 @@ public enum Ease
 {
     /// <summary>Constant speed.</summary>
     Linear,
+
+    // the usual easing names say what each curve does; a summary apiece would only repeat them
+#pragma warning disable CS1591
     InSine,
     OutSine,
     InOutSine,
@@ -33,4 +36,5 @@ public enum Ease
     InFlash,
     OutFlash,
     InOutFlash,
+#pragma warning restore CS1591
 }

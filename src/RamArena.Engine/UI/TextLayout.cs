@@ -41,7 +41,7 @@ internal sealed class TextLayout
             var sized = font.GetFont(Math.Max(1f, size));
             var lines = new List<string>();
             var widths = new List<float>();
-            foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
+            foreach (var paragraph in text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n'))
             {
                 if (wrapWidth is { } max)
                 {

@@ -3,8 +3,10 @@ using RamArena.Game.Cars;
 
 namespace RamArena.Game.Abilities;
 
-// HACK: placeholder until the ability framework lands; it carries only what the player car calls
-/// <summary>One gained ability on the player's car: status percentages and event hooks.</summary>
+/// <summary>
+/// One gained ability on the player's car: status percentages and event hooks. The base adds
+/// nothing and reacts to nothing; it holds only what the player car reads and calls.
+/// </summary>
 public class AbilityBase : RamArena.Engine.Behaviour
 {
     public Player? player;

@@ -9,8 +9,6 @@ namespace RamArena.Game.App;
 // The three stored JSON values, and what happens when one of them cannot be read.
 public sealed partial class DataManager
 {
-    private const string DamagedSuffix = ".damaged";
-
     /// <summary>How much of a stored JSON value could be used.</summary>
     private enum JsonReadResult
     {
@@ -58,9 +56,11 @@ public sealed partial class DataManager
     /// <summary>
     /// Reads one stored JSON value; false when it is missing or cannot be used, so the caller
     /// falls back to the defaults. Whatever could not be read as it stood is first kept under a
-    /// key of its own, so the next save does not overwrite the player's progress.
+    /// key of its own, so the next save does not overwrite the player's progress. A value that
+    /// reads but would not be written back the same (a field missing or misspelt, a number where
+    /// a whole number belongs) counts as partly damaged.
     /// </summary>
-    private bool readJsonKey(string key, Func<JsonObject, JsonReadResult> read)
+    private bool readJsonKey(string key, Func<JsonObject, JsonReadResult> read, Func<JsonObject> written)
     {
         if (!PlayerPrefs.HasKey(key))
         {
@@ -68,18 +68,24 @@ public sealed partial class DataManager
             return false;
         }
 
-        var text = PlayerPrefs.GetString(key, string.Empty);
-        JsonObject? json;
+        // a number under the key is kept as the digits it was, not as an empty text
+        var text = storedText(key);
+        JsonReadResult result;
         try
         {
-            json = JsonNode.Parse(text) as JsonObject;
+            var json = JsonNode.Parse(text) as JsonObject;
+            result = json == null ? JsonReadResult.Unreadable : read(json);
+            if (result == JsonReadResult.Intact && !JsonNode.DeepEquals(json, written()))
+            {
+                result = JsonReadResult.Repaired;
+            }
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException or FormatException)
         {
-            json = null;
+            // broken text, or an object with one property twice (found only when it is read)
+            result = JsonReadResult.Unreadable;
         }
 
-        var result = json == null ? JsonReadResult.Unreadable : read(json);
         if (result != JsonReadResult.Intact)
         {
             var kept = keepDamaged(key, text);
@@ -89,19 +95,6 @@ public sealed partial class DataManager
         }
 
         return result != JsonReadResult.Unreadable;
-    }
-
-    private static string keepDamaged(string key, string text)
-    {
-        var kept = key + DamagedSuffix;
-        for (var n = 2; PlayerPrefs.HasKey(kept); n++)
-        {
-            kept = key + DamagedSuffix + "-" + n;
-        }
-
-        PlayerPrefs.SetString(kept, text);
-        PlayerPrefs.Save();
-        return kept;
     }
 
     private JsonReadResult readInventory(JsonObject json)

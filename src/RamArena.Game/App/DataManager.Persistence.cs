@@ -10,12 +10,18 @@ public sealed partial class DataManager
     private const string DriverKey = "DriverData";
     private const string UnlocksKey = "ClearBuildingIndexs";
 
-    private bool damagedStoreReported;
+    private bool saveFailureReported;
+
+    /// <summary>True when a save could not be written and the player has not been told yet.</summary>
+    public bool saveFailureUntold { get; private set; }
+
+    /// <summary>Raised when saves stop reaching the disk; once, and again only after a save has succeeded since.</summary>
+    public event GameBasicDelegate? onSaveFailed;
 
     /// <summary>Reads the stored save, or makes a new one and stores it at once when there is none.</summary>
     public void loadData()
     {
-        if (!getBool(GameStartKey, false))
+        if (!readGameStart())
         {
             reportDamagedStore();
             initData();
@@ -23,24 +29,24 @@ public sealed partial class DataManager
             return;
         }
 
-        firstGamePlay = getBool("FirstGamePlay", false);
-        gamePlayCount = PlayerPrefs.GetInt("GamePlayCount", 0);
-        objectIndex = PlayerPrefs.GetInt("ObjectIndex", 0);
-        var inventoryRead = readJsonKey(InventoryKey, readInventory);
-        selectCarObjectIndex = PlayerPrefs.GetInt("SelectCar", 0);
-        selectLeftItemIndex = PlayerPrefs.GetInt("SelectLeftItem", 0);
-        selectRightItemIndex = PlayerPrefs.GetInt("SelectRightItem", 0);
-        selectFrontItemIndex = PlayerPrefs.GetInt("SelectFrontItem", 0);
-        selectBackItemIndex = PlayerPrefs.GetInt("SelectBackItem", 0);
-        selectSoundItemIndex = PlayerPrefs.GetInt("SelectSound", 0);
-        if (!readJsonKey(DriverKey, readDriver))
+        firstGamePlay = readBool("FirstGamePlay", false);
+        gamePlayCount = readInt("GamePlayCount", 0);
+        objectIndex = readInt("ObjectIndex", 0);
+        var inventoryRead = readJsonKey(InventoryKey, readInventory, inventoryJson);
+        selectCarObjectIndex = readInt("SelectCar", 0);
+        selectLeftItemIndex = readInt("SelectLeftItem", 0);
+        selectRightItemIndex = readInt("SelectRightItem", 0);
+        selectFrontItemIndex = readInt("SelectFrontItem", 0);
+        selectBackItemIndex = readInt("SelectBackItem", 0);
+        selectSoundItemIndex = readInt("SelectSound", 0);
+        if (!readJsonKey(DriverKey, readDriver, () => driverData.getJson()))
         {
             driverData = new DriverData();
         }
 
-        coin = PlayerPrefs.GetInt("Coin", 0);
-        homeIndex = PlayerPrefs.GetInt("HomeIndex", 0);
-        if (!readJsonKey(UnlocksKey, readUnlocks))
+        coin = readInt("Coin", 0);
+        homeIndex = readInt("HomeIndex", 0);
+        if (!readJsonKey(UnlocksKey, readUnlocks, unlocksJson))
         {
             listClearBuildingIndex.Clear();
             listClearBuildingIndex.Add(0);
@@ -48,34 +54,39 @@ public sealed partial class DataManager
             listTopScore.Clear();
         }
 
-        isSound = getBool("SoundState", false);
-        isBGM = getBool("BGMState", false);
-        isJoystick = getBool("JoystickState", false);
+        isSound = readBool("SoundState", false);
+        isBGM = readBool("BGMState", false);
+        isJoystick = readBool("JoystickState", false);
         indexLanguage = systemTextState();
-        clearMaxWorld = PlayerPrefs.GetInt("ClearMaxWorld", 0);
-        nowMaxStage = PlayerPrefs.GetInt("NowMaxStage", 0);
-        selectMaxWorld = PlayerPrefs.GetInt("SelectMaxWorld", 0);
-        noAdsState = PlayerPrefs.GetInt("NoAdsState", 0);
-        tutorialCount = PlayerPrefs.GetInt("TutorialCount", 0);
-        keyNormal = PlayerPrefs.GetInt("KeyNormal", 0);
-        keyUnique = PlayerPrefs.GetInt("KeyUnique", 0);
-        packIndex = PlayerPrefs.GetInt("PackIndex", 0);
-        timePackYear = PlayerPrefs.GetInt("TimePackYear", 0);
-        timePackMonth = PlayerPrefs.GetInt("TimePackMonth", 0);
-        timePackDay = PlayerPrefs.GetInt("TimePackDay", 0);
-        timePackHour = PlayerPrefs.GetInt("TimeHour", 0);
-        timePackMinute = PlayerPrefs.GetInt("TimeMinute", 0);
-        timePackSecond = PlayerPrefs.GetInt("TimeSecond", 0);
+        clearMaxWorld = readInt("ClearMaxWorld", 0);
+        nowMaxStage = readInt("NowMaxStage", 0);
+        selectMaxWorld = readInt("SelectMaxWorld", 0);
+        noAdsState = readInt("NoAdsState", 0);
+        tutorialCount = readInt("TutorialCount", 0);
+        keyNormal = readInt("KeyNormal", 0);
+        keyUnique = readInt("KeyUnique", 0);
+        packIndex = readInt("PackIndex", 0);
+        timePackYear = readInt("TimePackYear", 0);
+        timePackMonth = readInt("TimePackMonth", 0);
+        timePackDay = readInt("TimePackDay", 0);
+        timePackHour = readInt("TimeHour", 0);
+        timePackMinute = readInt("TimeMinute", 0);
+        timePackSecond = readInt("TimeSecond", 0);
 
         if (!inventoryRead)
         {
-            // the player's cars could not be read: start them over rather than leave the garage without a car
+            // the player's cars could not be read: start them over rather than leave the garage without a car;
+            // the id counter and the selection that went with them are kept beside the kept inventory
+            keepReplaced("ObjectIndex");
+            keepReplaced("SelectCar");
             newInventory();
         }
         else
         {
             keepSelectedCarOwned();
         }
+
+        keepSoundSelectionASoundItem();
     }
 
     /// <summary>Writes every key and commits them to disk in one transaction.</summary>
@@ -114,22 +125,32 @@ public sealed partial class DataManager
         PlayerPrefs.SetInt("TimeHour", timePackHour);
         PlayerPrefs.SetInt("TimeMinute", timePackMinute);
         PlayerPrefs.SetInt("TimeSecond", timePackSecond);
-        PlayerPrefs.Save();
+        reportSaveResult(PlayerPrefs.Save());
     }
 
-    private static bool getBool(string key, bool defaultValue) => PlayerPrefs.GetInt(key, defaultValue ? 1 : 0) != 0;
+    /// <summary>Marks the failed save as told to the player.</summary>
+    public void saveFailureTold() => saveFailureUntold = false;
 
-    private static void setBool(string key, bool value) => PlayerPrefs.SetInt(key, value ? 1 : 0);
-
-    private void reportDamagedStore()
+    // The store has kept the values in memory and tries again at the next save; the player is told
+    // once, so a full disk does not bring up a message at every change.
+    private void reportSaveResult(bool saved)
     {
-        var store = EngineRuntime.Current.App.Prefs;
-        if (store.RecoveredFromDamage && !damagedStoreReported)
+        if (saved)
         {
-            damagedStoreReported = true;
-            Debug.LogWarning("the save file could not be read; it is kept as " + store.DamagedCopyPath + " and a new save is started");
+            saveFailureReported = false;
+            return;
+        }
+
+        Debug.LogWarning("the save could not be written; the game goes on and tries again at the next save");
+        if (!saveFailureReported)
+        {
+            saveFailureReported = true;
+            saveFailureUntold = true;
+            onSaveFailed?.Invoke();
         }
     }
+
+    private static void setBool(string key, bool value) => PlayerPrefs.SetInt(key, value ? 1 : 0);
 
     // a selection pointing at no owned car would leave the garage and the stage without a car to drive
     private void keepSelectedCarOwned()
@@ -137,6 +158,7 @@ public sealed partial class DataManager
         if (getSelectCarData() == null && listInventoryCarDatas.Count > 0)
         {
             Debug.LogWarning("the selected car " + selectCarObjectIndex + " is not owned; selecting the first car");
+            keepReplaced("SelectCar");
             selectCarObjectIndex = listInventoryCarDatas[0].getObjectIndex();
         }
     }

@@ -48,17 +48,23 @@ public sealed partial class DataManager
     }
 
     /// <summary>
-    /// Moves on to the next pack, passing over every pack whose legendary car the player owns
-    /// already. Pack 0 holds no car, so the turn always ends there at the latest.
+    /// Moves on to the next pack. A pack whose legendary car the player owns already steps one
+    /// place further before the turn goes on, so it skips two places: with the small car owned,
+    /// pack 0 moves to 3. Pack 0 offers no car, so the turn ends there at the latest.
     /// </summary>
     public void nextPackIndex()
     {
-        do
+        while (true)
         {
             var next = packIndex + 1;
             packIndex = next is >= 0 and < PackCount ? next : 0;
+            if (packIndex == 0 || !checkHaveCar((CarType)(packIndex - 1), PackCarIndex))
+            {
+                return;
+            }
+
+            packIndex = packIndex + 1;
         }
-        while (packIndex != 0 && checkHaveCar((CarType)(packIndex - 1), PackCarIndex));
     }
 
     /// <summary>When the car just obtained is the one the current pack offers, the pack moves on with a fresh deadline.</summary>

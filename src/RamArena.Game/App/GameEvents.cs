@@ -5,8 +5,8 @@ using RamArena.Engine;
 namespace RamArena.Game.App;
 
 /// <summary>
-/// The game's usage events (category, action, label, value). There is no analytics service on
-/// the desktop yet, so they go to the debug log and a list the tests can read.
+/// The game's usage events (category, action, label, value). The desktop game has no analytics
+/// service: they go to the debug log and a list the tests can read.
 /// </summary>
 public static class GameEvents
 {

@@ -5,11 +5,11 @@ namespace RamArena.Game.App;
 /// <summary>Carries the target scene, world, stage, home flag and mini-game across scene changes.</summary>
 public sealed class SceneChangeManager : Singleton<SceneChangeManager>
 {
-    public int homeIndex = 0;
-    public int miniGameIndex = 0;
+    public int homeIndex;
+    public int miniGameIndex;
     public ChangeState changeSceneState = ChangeState.SCENE_CARSETTING;
     public int WorldIndex;
-    public int StageIndex = 0;
+    public int StageIndex;
 
     public SceneChangeManager()
     {

@@ -35,7 +35,7 @@ public static class SoundBank
 
         // the run
         "itemDrop", "addEXP", "heal", "levelUp", "selectAbility", "abilityLotate", "stageClear", "stageChange",
-        "gameover", "gameclear", "openNewWorld",
+        "gameover", "gameclear", "openNewWorld", "oneMoreTimer",
 
         // bosses
         "bossTankFire", "bossTankFireBreak", "bossTrainBreak", "bossHellicopterJump", "bossDrop", "bossCarryFire",

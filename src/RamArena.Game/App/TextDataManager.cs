@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using FontStashSharp;
 using RamArena.Engine;
@@ -66,7 +67,7 @@ public sealed class TextDataManager : Singleton<TextDataManager>
         }
 
         // the table keeps one line per key, so a line break inside a text is written as \n
-        return row[index].Replace("\\n", "\n");
+        return row[index].Replace("\\n", "\n", StringComparison.Ordinal);
     }
 
     public FontSystem getSelectFont() => selectFont ??= listFonts[(int)state - 1];

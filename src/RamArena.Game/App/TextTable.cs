@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Text;
@@ -63,7 +64,7 @@ public static class TextTable
             }
 
             var text = run.ToString();
-            var first = text.IndexOf('"');
+            var first = text.IndexOf('"', StringComparison.Ordinal);
             var second = text.IndexOf('"', first + 1);
             fields.Add(text.Substring(first + 1, second - first - 1));
             i = j;

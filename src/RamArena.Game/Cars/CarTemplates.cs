@@ -118,6 +118,7 @@ public static class CarTemplates
 
         var renderer = o.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
+        renderer.OwnsMesh = true;
         renderer.Outline = true;
 
         // the spin is about z, so lay the ring flat first

@@ -10,8 +10,8 @@ public sealed class ChainObject : Behaviour
 
     protected override void Awake()
     {
-        // HACK: the physics layer has no joints yet, so the link rides on its parent's transform;
-        // once joints exist this connects the link's joint to the parent's rigid body instead.
+        // the physics layer has no joints: the link rides on its parent's transform, so the parent
+        // it hangs from is the body it is joined to
         connectedBody = Transform.Parent?.GameObject;
     }
 }

@@ -4,6 +4,7 @@ using RamArena.Engine;
 using RamArena.Engine.Physics;
 using RamArena.Engine.Rendering;
 using RamArena.Game.App;
+using RamArena.Game.Weapons;
 
 namespace RamArena.Game.Cars;
 
@@ -118,5 +119,5 @@ public sealed class DieObject : Behaviour
     }
 
     // an empty slot, the mace and the sound items leave nothing to burn
-    private static ItemData? keep(ItemData? item) => DriverBalance.isMountable(item) ? item : null;
+    private static ItemData? keep(ItemData? item) => ItemUtils.isMountable(item) ? item : null;
 }

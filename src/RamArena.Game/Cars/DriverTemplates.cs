@@ -51,6 +51,7 @@ public static class DriverTemplates
         bubble.Transform.LocalPosition = new Vector3(0f, 0.35f, 0f);
         var shell = bubble.AddComponent<MeshRenderer>();
         shell.Mesh = MeshBuilder.Sphere(0.95f, 14, 10, new Color(120, 220, 255));
+        shell.OwnsMesh = true;
         shell.Material = new Material(new Color(120, 220, 255, 90)) { Transparent = true, Unlit = true };
         bubble.SetActive(false);
         player.noDamageImage = bubble;

@@ -4,6 +4,7 @@ using RamArena.Engine;
 using RamArena.Engine.Physics;
 using RamArena.Game.App;
 using RamArena.Game.Stage;
+using RamArena.Game.Weapons;
 
 namespace RamArena.Game.Cars;
 
@@ -37,19 +38,19 @@ public class Enemy : BaseCar
         startPosObject = Transform.Position;
 
         listItems = new List<ItemData?> { null, null, null, null };
-        var type = DriverBalance.getEnemyCarType(world, stage);
+        var type = ItemBalance.getEnemyCarType(world, stage);
         var car = new CarData(type, ENEMY_CAR_INDEX);
-        car.hp = DriverBalance.getEnemyStageByHP(world, stage);
+        car.hp = ItemBalance.getEnemyStageByHP(world, stage);
         car.speed = car.getSpeed() + Dice.Range(3f, 13f);
         enemyCarData = car;
 
-        var n = System.Math.Min(4, DriverBalance.getEnemyStageByItemCount(world, stage));
-        var level = DriverBalance.getEnemyStageByItemType(world);
+        var n = System.Math.Min(4, ItemBalance.getEnemyStageByItemCount(world, stage));
+        var level = ItemBalance.getEnemyStageByItemType(world);
         for (var i = 0; i < n; i++)
         {
             var t = (ItemType)(1 + Dice.Range(0, 9));
-            var item = DriverBalance.makeEnemyItem(t, level, car.getHP());
-            listItems[i] = DriverBalance.isMountable(item) ? item : null;
+            var item = ItemBalance.makeEnemyItem(t, level, car.getHP());
+            listItems[i] = ItemUtils.isMountable(item) ? item : null;
         }
 
         listItems = shuffle(listItems);

@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework;
 using RamArena.Engine;
 using RamArena.Engine.Physics;
 using RamArena.Game.App;
+using RamArena.Game.Weapons;
 
 namespace RamArena.Game.Cars;
 
@@ -40,8 +41,8 @@ public class Fighter : BaseCar
         var entries = new List<ItemData?> { null, null, null, null };
         for (var i = 0; i < 4 && i < n; i++)
         {
-            var item = DriverBalance.makeEnemyItem((ItemType)(1 + Dice.Range(0, 9)), FIGHTER_ITEM_LEVEL, hp);
-            entries[i] = DriverBalance.isMountable(item) ? item : null;
+            var item = ItemBalance.makeEnemyItem((ItemType)(1 + Dice.Range(0, 9)), FIGHTER_ITEM_LEVEL, hp);
+            entries[i] = ItemUtils.isMountable(item) ? item : null;
         }
 
         listItems = Enemy.shuffle(entries);

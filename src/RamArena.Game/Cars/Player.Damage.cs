@@ -1,6 +1,7 @@
 using RamArena.Engine;
 using RamArena.Game.App;
 using RamArena.Game.Map;
+using RamArena.Game.Weapons;
 
 namespace RamArena.Game.Cars;
 
@@ -23,7 +24,7 @@ public partial class Player
         {
             if (itemFront == null)
             {
-                a = DriverBalance.playerFrontBasicDamage;
+                a = ItemBalance.playerFrontBasicDamage;
             }
 
             a += (int)(getAbilityStatus(AbilityStatus.STATUS_FRONT_POWER) / 100f * a);

@@ -5,6 +5,7 @@ using RamArena.Engine.Rendering;
 using RamArena.Game.Abilities;
 using RamArena.Game.App;
 using RamArena.Game.Garage;
+using RamArena.Game.Weapons;
 
 namespace RamArena.Game.Cars;
 
@@ -48,7 +49,7 @@ public partial class Player : BaseCar
             (car.getHandle() + CarBanalce.getRankByCarHandle(rank)) * 2.1f;
 
         baseMaxSpeed = maxSpeed;
-        baseDamage = DriverBalance.playerBasicDamage;
+        baseDamage = ItemBalance.playerBasicDamage;
         wallCrashPlusDamage = 0.5f;
     }
 

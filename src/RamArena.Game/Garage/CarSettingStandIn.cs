@@ -1,11 +1,12 @@
 using RamArena.Engine;
 using RamArena.Game.App;
+using RamArena.Game.Screens;
 using RamArena.Game.Stage;
 using RamArena.Game.Weapons;
 
 namespace RamArena.Game.Garage;
 
-/// <summary>The garage until it is built: start a run of world 1, or open a mini-game.</summary>
+/// <summary>A plain garage with two choices: start a run of world 1, or open a mini-game.</summary>
 public sealed class CarSettingStandIn : Behaviour
 {
     public void startRun()
@@ -25,6 +26,8 @@ public sealed class CarSettingStandIn : Behaviour
         _ = scene;
         var garage = new GameObject("CarSettingScene").AddComponent<CarSettingStandIn>();
         SoundManager.Instance!.playBGM("bgm_title");
+        // the first save of a new game happens at the intro; a failure there is told here
+        _ = UISaveFailed.Instance;
         GarageShowcase.Build(DataManager.Instance!.getSelectCarData());
         StandInScreen.Build("GARAGE", "Pick a road", Palette.Yellow, new[]
         {

@@ -31,15 +31,18 @@ public static class GarageShowcase
 
         var floor = new GameObject("Floor").AddComponent<MeshRenderer>();
         floor.Mesh = MeshBuilder.Plane(new Vector2(40, 40), new Color(44, 52, 104));
+        floor.OwnsMesh = true;
         floor.Transform.LocalPosition = new Vector3(0, -0.12f, 0);
 
         var platform = new GameObject("Turntable");
         var disc = platform.AddComponent<MeshRenderer>();
         disc.Mesh = MeshBuilder.Cylinder(1.25f, 0.12f, 32, new Color(62, 74, 146));
+        disc.OwnsMesh = true;
         disc.Outline = true;
         platform.Transform.LocalPosition = new Vector3(0, -0.06f, 0);
         var rim = new GameObject("Rim", platform.Transform).AddComponent<MeshRenderer>();
         rim.Mesh = MeshBuilder.Ring(1.25f, 0.06f, 32, 4, Palette.Yellow);
+        rim.OwnsMesh = true;
         rim.Transform.LocalPosition = new Vector3(0, 0.06f, 0);
 
         var length = 1.3f;

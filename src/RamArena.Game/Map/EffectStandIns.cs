@@ -5,9 +5,8 @@ using RamArena.Engine.Rendering;
 namespace RamArena.Game.Map;
 
 /// <summary>
-/// HACK: shots, mines and dumps get their behaviours (flight, hits, damage, growing dumps) with
-/// the weapons, pickups and hazards; until then their pools hold these plain glowing markers so
-/// the pools exist with their real sizes and names.
+/// The looks of the pooled shots, mines and dumps: plain glowing markers of each one's size and
+/// colour, made under the names their pools use. They carry no flight, hit or growth of their own.
 /// </summary>
 public static class EffectStandIns
 {

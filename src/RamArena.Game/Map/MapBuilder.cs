@@ -45,9 +45,11 @@ public static class MapBuilder
         {
             var renderer = new GameObject("MapMesh", root.Transform).AddComponent<MeshRenderer>();
             renderer.Mesh = look;
+            renderer.OwnsMesh = true;
             renderer.Outline = true;
             var shade = new GameObject("MapShadow", root.Transform).AddComponent<MeshRenderer>();
             shade.Mesh = shadows;
+            shade.OwnsMesh = true;
             shade.Material = new Material(ShadowColor) { Transparent = true, Unlit = true };
         }
 

@@ -39,7 +39,7 @@ public sealed partial class ParticleManager : Singleton<ParticleManager>
     public ObjectPoolData<EffectObject>? bigCrashPools;
     public ObjectPoolData<EffectObject>? abilityBombPools;
 
-    // HACK: the shot and dump pools hold plain objects until their behaviours exist
+    // the shot and dump pools hold plain marker objects with no behaviour of their own
     public ObjectPoolData<GameObject>? bulletGunPools;
     public ObjectPoolData<EffectObject>? bulletGunEndedPools;
     public ObjectPoolData<EffectObject>? bulletStoneEndedPools;

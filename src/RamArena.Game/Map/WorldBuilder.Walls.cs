@@ -59,6 +59,7 @@ public static partial class WorldBuilder
 
         var renderer = new GameObject("WallMesh", walls.Transform).AddComponent<MeshRenderer>();
         renderer.Mesh = look;
+        renderer.OwnsMesh = true;
         renderer.Outline = true;
     }
 
@@ -129,6 +130,7 @@ public static partial class WorldBuilder
         look.Append(MeshBuilder.Box(new Vector3(0.22f, 0.45f, 0.05f), BannerDark), Matrix.CreateTranslation(0f, 1.3f, l + (t / 2f) - 0.62f));
         var renderer = doorLock.AddComponent<MeshRenderer>();
         renderer.Mesh = look;
+        renderer.OwnsMesh = true;
         renderer.Outline = true;
         return doorLock;
     }

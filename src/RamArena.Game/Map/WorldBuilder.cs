@@ -33,6 +33,7 @@ public static partial class WorldBuilder
 
         var ground = new GameObject("Ground", root.Transform).AddComponent<MeshRenderer>();
         ground.Mesh = Floor(theme);
+        ground.OwnsMesh = true;
         ground.Material.Unlit = true;
 
         BuildWalls(root, theme);

@@ -44,6 +44,7 @@ public static partial class WorldDecor
 
         var renderer = new GameObject("Decor", root.Transform).AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
+        renderer.OwnsMesh = true;
         renderer.Outline = true;
     }
 

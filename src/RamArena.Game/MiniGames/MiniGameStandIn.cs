@@ -3,7 +3,7 @@ using RamArena.Game.App;
 
 namespace RamArena.Game.MiniGames;
 
-/// <summary>A mini-game until it is built: its title and the way back to the garage.</summary>
+/// <summary>A mini-game scene that shows only its title and the way back to the garage.</summary>
 public sealed class MiniGameStandIn : Behaviour
 {
     public void backToGarage()

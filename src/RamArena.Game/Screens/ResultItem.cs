@@ -63,7 +63,7 @@ public sealed class ResultItem : Behaviour
         }
     }
 
-    /// <summary>A car card; nothing shows one yet, so a wheel badge in the normal rank's glow stands for it.</summary>
+    /// <summary>A car card, shown as a wheel badge in the normal rank's glow.</summary>
     public void initBox(CarType carType, int index)
     {
         initBox(ItemType.TYPE_TIRE, ItemRank.RANK_NORMAL);

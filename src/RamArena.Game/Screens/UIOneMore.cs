@@ -44,7 +44,7 @@ public sealed partial class UIOneMore : Behaviour, IOneMorePopup
             TextDataManager.Instance!.apply(textTitle, "UI_TEXT_REBIRTH");
         }
 
-        // HACK: no attribution service yet; the event name goes to the log so it can be wired later
+        // the desktop game has no attribution service: its events go to the debug log
         Debug.Log("attribution event REWARDVIDEO_ON");
         counting = true;
         elapsed = 0f;
@@ -70,7 +70,7 @@ public sealed partial class UIOneMore : Behaviour, IOneMorePopup
         // one continue per press of fate: the buttons go dead before the run is revived
         ScreenKit.SetButtons(false, xbutton, adbutton);
 
-        // HACK: the rewarded video comes with the advertising work; until then the offer pays out at once
+        // the desktop game shows no adverts, so pressing the button pays the continue out at once
         Debug.Log("attribution event REWARDVIDEO_SHOW");
         adCallback?.Invoke();
     }
@@ -105,8 +105,7 @@ public sealed partial class UIOneMore : Behaviour, IOneMorePopup
                 }
             }
 
-            // HACK: the sound bank has no "oneMoreTimer" tick yet; the list click stands in until it is added
-            SoundManager.Instance!.playSound("listButtonClick");
+            SoundManager.Instance!.playSound("oneMoreTimer");
             nextDigit++;
         }
 

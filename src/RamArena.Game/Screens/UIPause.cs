@@ -83,6 +83,8 @@ public sealed partial class UIPause : Behaviour, IPausePopup
         }
     }
 
+    public bool canClose() => GameObject.ActiveInHierarchy && close != null && close.Interactable;
+
     /// <summary>The slots that show an ability now.</summary>
     public int shownCount()
     {

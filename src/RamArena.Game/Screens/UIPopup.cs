@@ -25,6 +25,9 @@ public sealed class UIPopup : Behaviour
     public Action? callYes;
     public Action? callNo;
 
+    /// <summary>The text table key of the yes button's label; a plain message says "OK" instead.</summary>
+    public string yesTextKey = "UI_TEXT_YES";
+
     /// <summary>Builds the hidden popup under the canvas; its window is drawn at a third and grows to full size.</summary>
     public static UIPopup Create(Transform canvasRoot)
     {
@@ -96,6 +99,13 @@ public sealed class UIPopup : Behaviour
         offPopup();
     }
 
+    /// <summary>Labels the yes button with another text of the table.</summary>
+    public void setYesText(string key)
+    {
+        yesTextKey = key;
+        setTexts();
+    }
+
     protected override void Start() => setTexts();
 
     private void setTexts()
@@ -108,7 +118,7 @@ public sealed class UIPopup : Behaviour
 
         if (textYes != null)
         {
-            texts.apply(textYes, "UI_TEXT_YES");
+            texts.apply(textYes, yesTextKey);
         }
 
         if (textNo != null)

@@ -25,7 +25,7 @@ public sealed class CameraSetting : Behaviour
     public int unitSize = 80;
     public Camera? mainCamera;
     public Transform? target;
-    public float minusZoom = 0f;
+    public float minusZoom;
     public Vector3 targetPosition;
     public float maxX;
     public float maxY;

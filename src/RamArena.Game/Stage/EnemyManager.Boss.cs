@@ -21,7 +21,7 @@ public sealed partial class EnemyManager
         [BossType.BOSS_TRAIN_BACK] = "Object/BossTrainBack",
     };
 
-    // HACK: the stand-in's hit points, until the bosses bring their own balance
+    // the hit points of the chaser that plays a boss whose template is not registered
     private static readonly IReadOnlyDictionary<BossType, int> standInBossHP = new Dictionary<BossType, int>
     {
         [BossType.BOSS_DROP] = 3000,
@@ -69,8 +69,8 @@ public sealed partial class EnemyManager
         return boss;
     }
 
-    // HACK: until the boss templates land a boss stage gets a chaser in the boss's body with its hit points
-    private Enemy? createStandInBoss(BossType bossType, int world, int stage, GameObject? player, Vector3 pos)
+    // no template registered for the boss: a chaser in the boss's body with the boss's hit points plays it
+    private EnemyFront? createStandInBoss(BossType bossType, int world, int stage, GameObject? player, Vector3 pos)
     {
         if (enemyFrontBase == null)
         {

@@ -1,6 +1,7 @@
 using System.Collections;
 using RamArena.Engine;
 using RamArena.Game.App;
+using RamArena.Game.Map;
 using RamArena.Game.Weapons;
 
 namespace RamArena.Game.Stage;
@@ -49,22 +50,41 @@ public sealed partial class GameScene
         doorOpenState = true;
         doorLockCollider?.SetActive(false);
         worldObject?.unlockDoor();
-        claerParticle?.SetActive(true);
+        if (claerParticle != null)
+        {
+            claerParticle.SetActive(true);
+            claerParticle.GetComponent<EffectObject>()?.playEffect();
+        }
         if (playerDataManager!.getAbilityState() > 0)
         {
             getRotateNewAbility(false);
         }
     }
 
-    /// <summary>Opens the ability choice; the choice screen comes with the abilities.</summary>
+    /// <summary>
+    /// Offers the pending ability choices one after another, a second apart. The stage has no
+    /// choice screen: each offer is used up as it is made and the car keeps driving. A chain
+    /// begun at the first touch starts the enemies once its last offer is used up.
+    /// </summary>
     private void getRotateNewAbility(bool startEnemy)
     {
-        // the pending choices stay counted in the run, so they are offered once the screen exists
-        Debug.Log("ability choice skipped: " + playerDataManager!.getAbilityState() + " pending");
-        if (startEnemy)
+        var run = playerDataManager!;
+        run.minusAbilityState();
+        Debug.Log("ability choice offered without a choice screen; " + run.getAbilityState() + " still pending");
+        if (run.getAbilityState() > 0)
+        {
+            StartCoroutine(updateNextAbility(startEnemy));
+        }
+        else if (startEnemy)
         {
             startEnemyCreate();
         }
+    }
+
+    private IEnumerator updateNextAbility(bool startEnemy)
+    {
+        yield return new WaitForSeconds(1f);
+        getRotateNewAbility(startEnemy);
     }
 
     /// <summary>Whether a point is through the open door: beyond its line and inside its lane.</summary>

@@ -1,11 +1,9 @@
 using System;
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using RamArena.Engine;
 using RamArena.Engine.Tweening;
 using RamArena.Game.App;
-using RamArena.Game.Map;
 using RamArena.Game.Weapons;
 
 namespace RamArena.Game.Stage;
@@ -17,11 +15,19 @@ public sealed partial class GameScene
 
     protected override void Update()
     {
-        // on the desktop, Escape or P works the pause button
-        if ((GameInput.GetKeyDown(Keys.Escape) || GameInput.GetKeyDown(Keys.P)) && gameUI != null && gameUI.getPauseButtonState() && !gameOverState && !sceneChange)
+        // on the desktop, Escape or P works the pause button, and with the pause popup open its close button
+        if ((GameInput.GetKeyDown(Keys.Escape) || GameInput.GetKeyDown(Keys.P)) && gameUI != null)
         {
-            onPause();
-            return;
+            if (gameUI.getPauseButtonState() && !gameOverState && !sceneChange)
+            {
+                onPause();
+                return;
+            }
+
+            if (gameUI.closePause())
+            {
+                return;
+            }
         }
 
         touchEvent?.touchUpdate();
@@ -102,69 +108,15 @@ public sealed partial class GameScene
 
     private void firstTouch()
     {
-        // ability choices come with the ability screens; until then pending ones wait in the run
-        startEnemyCreate();
-    }
-
-    private void startEnemyCreate()
-    {
-        if (bossStage)
+        // choices left over from the last stage come first; the enemies follow the last of them
+        if (playerDataManager!.getAbilityState() > 0)
         {
-            enemyManager!.createBoss(Bosses.BossBalance.getBossType(worldCount, stageCount), worldCount, stageCount, playerObject!, new Vector3(0, 0, 25));
-            return;
+            getRotateNewAbility(true);
         }
-
-        StartCoroutine(createEnemyUpdate());
-    }
-
-    private IEnumerator createEnemyUpdate()
-    {
-        while (true)
+        else
         {
-            yield return new WaitForSeconds(1f);
-            if (createCount < goalCount)
-            {
-                var size = cameraSettingComponent?.getNowSize() ?? 8f;
-                enemyManager!.createEnemy(worldCount, stageCount, playerObject!, getRandomEnemyPos(size * 4f));
-                createCount++;
-            }
-
-            yield return new WaitForSeconds(2f);
+            startEnemyCreate();
         }
-    }
-
-    /// <summary>Room left between a new enemy and the walls, so it never appears inside one.</summary>
-    public const float SPAWN_WALL_MARGIN = 2f;
-
-    /// <summary>
-    /// A spawn point up to 34 from the centre, kept away from the player. The arena is narrower
-    /// than that across, so a point beyond a side wall is brought back inside it.
-    /// </summary>
-    public Vector3 getRandomEnemyPos(float cameraSize)
-    {
-        var p = playerObject?.Transform.Position ?? Vector3.Zero;
-        var spot = getRandomEnemyPos(cameraSize, p, Dice.Range(0f, 360f), Dice.Range(5f, 34f));
-        return ArenaBounds.keepInside(spot, SPAWN_WALL_MARGIN);
-    }
-
-    /// <summary>The spawn rule for a drawn angle and radius (split out so the rule can be tested).</summary>
-    public static Vector3 getRandomEnemyPos(float cameraSize, Vector3 player, float angle, float radius)
-    {
-        var c = Vector3.Normalize(GameUtils.DegreeToVector3(angle)) * radius;
-        var distance = Vector3.Distance(c, player);
-        if (distance >= 25f)
-        {
-            return c;
-        }
-
-        var away = c - player;
-        var pushed = c + (away.LengthSquared() > 1e-8f ? Vector3.Normalize(away) : Vector3.UnitZ) * (cameraSize - distance);
-        if (pushed.Length() > 34f)
-        {
-            return new Vector3(-c.X, -c.Y, c.Z);
-        }
-
-        return pushed;
     }
 
     public void UpdateKillCount()

@@ -13,7 +13,7 @@ public sealed partial class GameScene
 {
     protected override void Start()
     {
-        // 1. where we are
+        // which world, stage and home the scene flow brought us
         sceneChangeManager = SceneChangeManager.Instance!;
         homeIndex = sceneChangeManager.homeIndex;
         worldCount = sceneChangeManager.WorldIndex;
@@ -22,18 +22,18 @@ public sealed partial class GameScene
         soundManager = SoundManager.Instance!;
         playerDataManager = PlayerDataManager.Instance!;
 
-        // 2. the world
+        // the world with its walls and door
         var world = GameObject.Instantiate(WorldRegistry.WorldPrefix + worldCount);
         worldObject = world.GetComponentInChildren<MapObject>(true);
         doorLockCollider = world.Transform.Find("DoorLockCollider")?.GameObject;
 
-        // 3. the stage always works on the stored save
+        // the stage always works on the stored save
         dataManager = DataManager.Instance!;
         dataManager.initDropItemList();
         dataManager.loadData();
         dataManager.firstGamePlay = true;
 
-        // 4-6. the car from the selected car and copies of the selected items
+        // the car from the selected car and copies of the selected items, facing its start heading
         var player = playerComponent!;
         var startAngle = homeIndex != 0 ? 0f : 180f;
         player.startModelAngle = startAngle;
@@ -50,7 +50,7 @@ public sealed partial class GameScene
         player.setHighHPCallback(() => gameUI.cameraActionOff(LowHpColor, 0.65f));
         player.setColorCameraCallback(color => gameUI.cameraActionOnOff(color, 0.65f));
 
-        // 7. the stage's managers
+        // the stage's managers
         enemyManager = EnemyManager.Instance!;
         enemyManager.initManager();
         particleManager = ParticleManager.Instance!;
@@ -64,22 +64,22 @@ public sealed partial class GameScene
         dieObjectManager.setCreateDieCallback(killEnemy);
         DamageUIManager.Instance!.initManager();
 
-        // 10. the hit points the run carried over
+        // the hit points the run carried over
         var max = player.getMaxHP();
         player.trueDamage(max - (int)(playerDataManager.getHP() * max));
 
-        // 11. the run's experience
+        // the run's experience
         gameUI.updateXPprogress(playerDataManager.getNowXP() / playerDataManager.getMaxXP(), playerDataManager.getLevel(), false);
         gameUI.updateLevel(playerDataManager.getLevel());
 
-        // 12. touch, held back until the overlay is gone
+        // touch input, off while the rest of the stage is set up
         touchEvent = new TouchEvent { mainCamera = mainCamera };
         touchEvent.setTouchBegan((hits, position) => onTouchBegan(position.position));
         touchEvent.setTouchMoved((hits, position) => onTouchMoved(position.position));
         touchEvent.setTouchEnded((hits, position) => onTouchEnded());
         touchEvent.setEnabled(false);
 
-        // 14. the black overlay lifts after a second
+        // the black overlay lifts after a second
         if (sceneOutUI != null && sceneOutBlack != null)
         {
             sceneOutUI.SetActive(true);
@@ -88,7 +88,7 @@ public sealed partial class GameScene
             sceneOutBlack.DOFade(0f, 0.2f).SetDelay(1f).OnComplete(() => overlay.SetActive(false));
         }
 
-        // 15. the goal and the stage map
+        // the goal and the stage map
         goalCount = ItemBalance.getEnemyCreateCount(worldCount, stageCount);
         if (!bossStage)
         {
@@ -96,7 +96,7 @@ public sealed partial class GameScene
             map?.Create();
         }
 
-        // 16. the display
+        // touch on, and the counters of the display
         touchEvent.setEnabled(true);
         gameUI.updateKillCount(0, goalCount);
         gameUI.bossUIKillCount(bossStage);
@@ -105,11 +105,10 @@ public sealed partial class GameScene
         // nothing moves until the first touch: say so, and how to steer
         gameUI.showSteerHint();
 
-        // 17-18
+        // the stage banner and the music after a second; the steering starts from the car's heading
         StartCoroutine(startStageUI());
         nowAngle = player.startModelAngle;
 
-        // 20
         dataManager.saveData();
     }
 

@@ -28,12 +28,17 @@ public static class GameSceneBuilder
         var cameraSetting = cameraObject.AddComponent<CameraSetting>();
         cameraSetting.mainCamera = camera;
 
+        // made before the display so that it starts first: the display copies the start heading
+        // the stage sets and the joystick switch of the save the stage has just loaded
+        var stage = new GameObject("GameScene").AddComponent<GameScene>();
+
         var gameUI = GameUI.Build();
         var popups = UiKit.Screen("StagePopups", 50).Transform;
         gameUI.uiOneMore = UIOneMore.Create(popups);
         gameUI.uiGameOver = UIGameOver.Create(popups);
         gameUI.uiPause = UIPause.Create(popups);
         gameUI.uiWorldOpen = UIWorldOpen.Create(popups);
+        _ = UISaveFailed.Instance;
 
         var overlayCanvas = UiKit.Screen("StageOverlay", 100);
         var overlay = new GameObject("SceneOutUI", overlayCanvas.Transform, rect: true);
@@ -52,7 +57,11 @@ public static class GameSceneBuilder
 
         var abilityRoot = new GameObject("AbilityRoot", player.Transform);
 
-        var stage = new GameObject("GameScene").AddComponent<GameScene>();
+        // the door-opening effect waits hidden just inside the door until the stage is cleared
+        var clearEffect = EffectTemplates.doorOpen(null);
+        clearEffect.Transform.Position = new Vector3(0f, 0f, ArenaBounds.HalfLength - 2f);
+        clearEffect.SetActive(false);
+
         stage.mainCamera = camera;
         stage.cameraObject = cameraObject;
         stage.cameraSettingComponent = cameraSetting;
@@ -60,6 +69,7 @@ public static class GameSceneBuilder
         stage.playerObject = player;
         stage.playerComponent = playerComponent;
         stage.AbilityRootObject = abilityRoot.Transform;
+        stage.claerParticle = clearEffect;
         stage.sceneOutUI = overlay;
         stage.sceneOutBlack = black;
         gameUI.pauseCallback = stage.onPause;

@@ -79,5 +79,17 @@ public sealed partial class GameUI
         uiPause.onPopup(list, home, restart, close);
     }
 
+    /// <summary>Closes the pause popup as its close button does; false when it is not open to close.</summary>
+    public bool closePause()
+    {
+        if (uiPause == null || !uiPause.canClose())
+        {
+            return false;
+        }
+
+        uiPause.onClose();
+        return true;
+    }
+
     private static void missing(string what) => Debug.LogWarning("GameUI: no " + what + " is attached");
 }

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
 using RamArena.Engine.UI;
+using RamArena.Game.App;
 using RamArena.Game.Screens;
 
 namespace RamArena.Game.Stage;
@@ -23,7 +24,7 @@ public sealed partial class GameUI : Behaviour
     public float joystickMaxDistance = 200f;
     public Vector2 posJoystickStart = Vector2.Zero;
     public Vector2 posJoystickTarget = Vector2.Zero;
-    public float controlDistance = 0f;
+    public float controlDistance;
     public float controlAngle;
     public bool joystickStart;
     public bool joystickLock;
@@ -105,9 +106,7 @@ public sealed partial class GameUI : Behaviour
     protected override void Start()
     {
         controlAngle = startControlAngle;
-
-        // HACK: the save has no joystick switch yet; steering stays on the two screen halves
-        joystickLock = false;
+        joystickLock = DataManager.Instance!.isJoystick;
         foreach (var arrow in listMapStoneUI)
         {
             arrow.initObject();

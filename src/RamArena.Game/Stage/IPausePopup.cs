@@ -8,4 +8,10 @@ namespace RamArena.Game.Stage;
 public interface IPausePopup
 {
     void onPopup(IReadOnlyList<AbilityType> abilities, Action home, Action restart, Action close);
+
+    /// <summary>Whether the popup is open and its close button answers.</summary>
+    bool canClose();
+
+    /// <summary>What the close button does.</summary>
+    void onClose();
 }

@@ -22,6 +22,15 @@ public sealed partial class TouchEvent
     private void keyUpdate()
     {
         var wanted = wantedKeySide();
+
+        // a key plays a finger held on its half of the screen, and like a finger over a widget
+        // (a popup's dimmer, say) it then belongs to the widget: nothing happens this frame
+        var side = wanted != 0 ? wanted : keySide;
+        if (side != 0 && GameInput.IsOverInterface(keyPosition(side)))
+        {
+            return;
+        }
+
         if (wanted == keySide)
         {
             if (keySide != 0)

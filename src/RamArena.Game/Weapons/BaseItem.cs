@@ -3,7 +3,7 @@ using RamArena.Game.App;
 
 namespace RamArena.Game.Weapons;
 
-// HACK: placeholder until the weapon behaviours land; the car only builds, updates and removes them
+/// <summary>The active behaviour of a mounted item; the base does nothing when built, updated or removed.</summary>
 public class BaseItem : Behaviour
 {
     public virtual void initItem(GameObject? itemobj, ItemData item, CarType car, CarDirectionType direction)

@@ -31,6 +31,12 @@ public static partial class ItemBalance
     /// <summary>What a crash deals through a side with no item.</summary>
     public const int enemyBasicDamage = 10;
 
+    /// <summary>What the player deals through a side with no item.</summary>
+    public const int playerBasicDamage = 10;
+
+    /// <summary>What the player's bare nose deals: ramming head-on is the game's main attack.</summary>
+    public const int playerFrontBasicDamage = 100;
+
     /// <summary>
     /// The push bonus of an item in a crash: a tyre shoves the other car harder for its own car,
     /// a blade hands its value to the opposing car's push instead.

@@ -2,7 +2,7 @@ using RamArena.Game.App;
 
 namespace RamArena.Game.Weapons;
 
-/// <summary>Item asset keys.</summary>
+/// <summary>Item asset keys and which items a car can mount.</summary>
 public static partial class ItemUtils
 {
     private static readonly string[] Folders =
@@ -31,6 +31,10 @@ public static partial class ItemUtils
 
         return path;
     }
+
+    /// <summary>Only the nine mountable types stay on a car.</summary>
+    public static bool isMountable(ItemData? item) =>
+        item != null && item.getItemType() >= ItemType.TYPE_TIRE && item.getItemType() <= ItemType.TYPE_WALL;
 
     /// <summary>The mesh key of a flying harpoon of an item rank.</summary>
     public static string getHarpoonBulletPath(ItemRank rank) =>

@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using RamArena.Engine.Hosting;
 using RamArena.Engine.Services;
@@ -49,7 +50,7 @@ public class ApplicationServiceTests
         Debug.Log("hello from the test");
         host.Runtime.Log.Dispose();
         var text = System.IO.File.ReadAllText(System.IO.Path.Combine(host.DataPath, "log.txt"));
-        Assert.Contains("hello from the test", text);
+        Assert.Contains("hello from the test", text, StringComparison.Ordinal);
     }
 
     [Fact]

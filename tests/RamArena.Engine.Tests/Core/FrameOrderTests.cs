@@ -1,3 +1,4 @@
+using System;
 using System.Collections;
 using System.Collections.Generic;
 using RamArena.Engine.Hosting;
@@ -129,7 +130,7 @@ public class FrameOrderTests
         host.Step();
         host.Focus(true);
         host.Step();
-        Assert.Equal(new[] { "r.FocusFalse", "r.FocusTrue" }, log.FindAll(s => s.Contains("Focus")));
+        Assert.Equal(new[] { "r.FocusFalse", "r.FocusTrue" }, log.FindAll(s => s.Contains("Focus", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public class SceneLoadingTests
             built++;
             _ = new GameObject("in target");
         }, () => Slices(4)));
-        host.Runtime.Scenes.Register("Start", scene => new GameObject("in start"));
+        host.Runtime.Scenes.Register("Start", scene => _ = new GameObject("in start"));
         host.Runtime.Scenes.LoadSceneNow("Start");
 
         var op = SceneManager.LoadSceneAsync("Target");

@@ -15,7 +15,10 @@ public sealed class PlayerPrefsStoreTests
         {
             store.SetInt("coins", -1234567);
             store.SetFloat("volume", 0.3f);
+            store.SetFloat("nothing", float.NaN);
             store.SetString("name", "램 아레나");
+            // a page of zeros read from a damaged file, kept as it was read
+            store.SetString("zeros", "kept" + new string('\0', 600) + "whole");
             store.SetInt("doomed", 1);
             store.DeleteKey("doomed");
             Assert.True(store.Save());
@@ -27,7 +30,9 @@ public sealed class PlayerPrefsStoreTests
             // the change made after the save never reached the file
             Assert.Equal(-1234567, store.GetInt("coins"));
             Assert.Equal(0.3f, store.GetFloat("volume"));
+            Assert.True(float.IsNaN(store.GetFloat("nothing")));
             Assert.Equal("램 아레나", store.GetString("name"));
+            Assert.Equal("kept" + new string('\0', 600) + "whole", store.GetString("zeros"));
             Assert.False(store.HasKey("doomed"));
             Assert.True(store.HasKey("volume"));
 

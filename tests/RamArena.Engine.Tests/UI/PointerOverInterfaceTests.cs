@@ -25,6 +25,22 @@ public class PointerOverInterfaceTests
     }
 
     [Fact]
+    public void AnyScreenPointCanBeAskedWhereverThePointerIs()
+    {
+        using var host = new HeadlessHost();
+        var canvas = Canvas.Create("UI");
+        var popup = Widgets.Box(canvas.Transform, "Popup", new Vector2(360, 640), new Vector2(300, 300));
+        host.PointerMove(20, 20);
+        host.Step();
+
+        Assert.True(GameInput.IsOverInterface(new Vector2(360, 640)));
+        Assert.False(GameInput.IsOverInterface(new Vector2(100, 1000)));
+        popup.RaycastTarget = false;
+        Assert.False(GameInput.IsOverInterface(new Vector2(360, 640)));
+        Assert.False(GameInput.IsPointerOverInterface());
+    }
+
+    [Fact]
     public void WidgetAppearingUnderAStillPointerCountsAtOnce()
     {
         using var host = new HeadlessHost();

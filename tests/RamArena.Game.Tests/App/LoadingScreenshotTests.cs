@@ -1,3 +1,4 @@
+using System;
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
 using RamArena.Engine.Hosting;
@@ -52,7 +53,7 @@ public class LoadingScreenshotTests
         // the label's pixels light up, and go dark when the label is emptied
         var loading = GameObject.FindObjectOfType<LoadingScene>()!;
         var label = loading.progressText!;
-        Assert.EndsWith("%", label.Value);
+        Assert.EndsWith("%", label.Value, StringComparison.Ordinal);
         var canvas = label.GameObject.GetComponentInParent<Canvas>()!;
         var rect = label.GameObject.RectTransform!.ScreenRect;
         var lower = canvas.CanvasToScreen(new Vector2(rect.X, rect.Y));

@@ -14,7 +14,7 @@ internal sealed class SaveFixture : IDisposable
 
     public SaveFixture(string? dataPath = null, SystemLanguage language = SystemLanguage.English)
     {
-        DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "ramarena-save-" + Guid.NewGuid().ToString("N"));
+        DataPath = dataPath ?? NewDataPath();
         Host = new HeadlessHost(dataPath: DataPath);
         Host.Runtime.App.LocalClock = static () => Clock;
         Host.Runtime.App.SystemLanguage = language;
@@ -33,6 +33,9 @@ internal sealed class SaveFixture : IDisposable
 
     /// <summary>Closes this host, keeping the data folder for the next one.</summary>
     public void Dispose() => Host.Dispose();
+
+    /// <summary>A fresh data folder name, for a test that opens several hosts on one save in turn.</summary>
+    public static string NewDataPath() => Path.Combine(Path.GetTempPath(), "ramarena-save-" + Guid.NewGuid().ToString("N"));
 
     public static void DeleteFolder(string path)
     {

@@ -130,20 +130,28 @@ public class SaveInventoryTests
         Assert.False(data.checkHiddenGetState(0));
     }
 
+    // an owned pack steps one place further and the turn goes on from there, so it skips two places
     [Theory]
     [InlineData(0, false, false, false, 1)]
     [InlineData(1, false, false, false, 2)]
     [InlineData(2, false, false, false, 3)]
     [InlineData(3, false, false, false, 0)]
-    [InlineData(0, true, false, false, 2)]
-    [InlineData(1, false, true, false, 3)]
-    [InlineData(1, false, true, true, 0)]
+    [InlineData(0, true, false, false, 3)]
+    [InlineData(2, true, false, false, 3)]
     [InlineData(3, true, false, false, 0)]
+    [InlineData(0, false, true, false, 1)]
+    [InlineData(1, false, true, false, 0)]
+    [InlineData(2, false, false, true, 0)]
     [InlineData(0, true, true, false, 3)]
+    [InlineData(0, true, false, true, 0)]
+    [InlineData(1, false, true, true, 0)]
     [InlineData(0, true, true, true, 0)]
+    [InlineData(1, true, true, true, 0)]
     [InlineData(2, true, true, true, 0)]
+    [InlineData(3, true, true, true, 0)]
     [InlineData(7, false, false, false, 0)]
-    public void TheNextPackPassesOverPacksWhoseCarIsOwned(int start, bool small, bool middle, bool big, int expected)
+    [InlineData(-5, true, true, true, 0)]
+    public void AnOwnedPacksCarSendsTheTurnTwoPlacesOnAndAllOwnedSettlesOnZero(int start, bool small, bool middle, bool big, int expected)
     {
         using var save = new SaveFixture();
         var data = save.Data;

@@ -1,3 +1,4 @@
+using System;
 using System.Linq;
 using System.Text.Json.Nodes;
 using RamArena.Engine;
@@ -35,7 +36,7 @@ public class SaveStoreTests
         var inventory = JsonNode.Parse(PlayerPrefs.GetString("InventoryDatas"))!.AsObject();
         Assert.Equal(new[] { "InventoryCars", "InventoryItems", "InventoryItemCardIndexs" }, inventory.Select(p => p.Key));
         var car = inventory["InventoryCars"]!.AsArray().Single()!.ToJsonString();
-        Assert.StartsWith("{\"index\":1,\"carType\":0,\"carIndex\":1,\"hp\":220,\"handle\":4,\"speed\":55,\"accel\":1,\"break\":0.13,\"name\":", car);
+        Assert.StartsWith("{\"index\":1,\"carType\":0,\"carIndex\":1,\"hp\":220,\"handle\":4,\"speed\":55,\"accel\":1,\"break\":0.13,\"name\":", car, StringComparison.Ordinal);
         var items = inventory["InventoryItems"]!.AsArray().Select(i => i!.AsObject()).ToList();
         Assert.Equal(Enumerable.Range(2, 60), items.Select(i => (int)i["index"]!));
         Assert.Equal((1, 0), ((int)items[0]["ItemType"]!, (int)items[0]["Rank"]!));
@@ -47,7 +48,7 @@ public class SaveStoreTests
     [Fact]
     public void ASaveReadsBackTheSameValuesInANewProcess()
     {
-        var path = new SaveFixture().DataPath;
+        var path = SaveFixture.NewDataPath();
         string before;
         try
         {
@@ -59,7 +60,7 @@ public class SaveStoreTests
                 data.keyNormal = 3;
                 data.keyUnique = 2;
                 data.selectFrontItemIndex = 5;
-                data.selectSoundItemIndex = 20;
+                data.selectSoundItemIndex = 26;
                 data.firstGamePlay = true;
                 data.isBGM = false;
                 data.isJoystick = true;
@@ -111,7 +112,7 @@ public class SaveStoreTests
         Assert.Equal(60, save.Data.listInventoryItemCardIndexs.Count);
         Assert.NotNull(save.Data.getSelectCarData());
         Assert.Equal(new ObscuredInt[] { 0 }, save.Data.listClearBuildingIndex);
-        Assert.Contains(save.Log, line => line.Contains("InventoryDatas could not be read; kept it as InventoryDatas.damaged"));
+        Assert.Contains(save.Log, line => line.Contains("InventoryDatas could not be read; kept it as InventoryDatas.damaged", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -135,7 +136,7 @@ public class SaveStoreTests
     [Fact]
     public void ADamagedSaveFileStartsAReadableNewSaveAndSaysWhereTheOldOneIs()
     {
-        var path = new SaveFixture().DataPath;
+        var path = SaveFixture.NewDataPath();
         try
         {
             using (var first = new SaveFixture(path))
@@ -154,7 +155,7 @@ public class SaveStoreTests
                 second.Data.loadData();
                 Assert.True(second.Prefs.RecoveredFromDamage);
                 Assert.True(System.IO.File.Exists(second.Prefs.DamagedCopyPath));
-                Assert.Contains(second.Log, line => line.Contains("a new save is started") && line.Contains(second.Prefs.DamagedCopyPath!));
+                Assert.Contains(second.Log, line => line.Contains("a new save is started", StringComparison.Ordinal) && line.Contains(second.Prefs.DamagedCopyPath!, StringComparison.Ordinal));
                 Assert.Equal(0, second.Data.coin.Value);
             }
 

@@ -19,7 +19,7 @@ public class SoundContentTests
         "drift", "carboom", "front_crash", "carbump1", "carbump2",
         "gun", "harpoon_fire", "hammer", "hammerThunder", "fire_fire",
         "itemDrop", "addEXP", "heal", "levelUp", "selectAbility", "abilityLotate", "stageClear", "stageChange",
-        "gameover", "gameclear", "openNewWorld",
+        "gameover", "gameclear", "openNewWorld", "oneMoreTimer",
         "bossTankFire", "bossTankFireBreak", "bossTrainBreak", "bossHellicopterJump", "bossDrop", "bossCarryFire",
         "dropMeteo", "crashSnow", "crashStone", "mineBreak",
         "uipop", "inventoryItemClick", "listButtonClick", "gotcha_0", "gotcha_1", "gotcha_2",

@@ -1,3 +1,4 @@
+using System;
 using RamArena.Engine.Hosting;
 using RamArena.Game.App;
 using Xunit;
@@ -92,6 +93,6 @@ public class TextDataManagerTests
         using var host = new HeadlessHost();
         var texts = Load(host, "K,first,하나\nK,second,둘\n");
         Assert.Equal("second", texts.getText("K"));
-        Assert.Contains("repeats the key K", host.Runtime.Log.LastLine);
+        Assert.Contains("repeats the key K", host.Runtime.Log.LastLine, StringComparison.Ordinal);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.Text;
@@ -13,7 +14,7 @@ public class TextFontCoverageTests
     [Fact]
     public void TheInterfaceFontDrawsEveryCharacterOfTheTable()
     {
-        var font = StbTrueType.CreateFont(File.ReadAllBytes(AssetPaths.Get("fonts/" + FontLibrary.DefaultFileName)), 0);
+        using var font = StbTrueType.CreateFont(File.ReadAllBytes(AssetPaths.Get("fonts/" + FontLibrary.DefaultFileName)), 0);
         Assert.NotNull(font);
 
         // a space-like character has no outline but still needs its glyph for the advance
@@ -23,7 +24,7 @@ public class TextFontCoverageTests
             .Where(rune => !Rune.IsControl(rune))
             .Distinct()
             .Where(rune => StbTrueType.stbtt_FindGlyphIndex(font, rune.Value) == 0)
-            .Select(rune => "U+" + rune.Value.ToString("X4"))
+            .Select(rune => "U+" + rune.Value.ToString("X4", CultureInfo.InvariantCulture))
             .ToList();
         Assert.True(missing.Count == 0, "the font has no glyph for " + string.Join(", ", missing));
     }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.Text.RegularExpressions;
@@ -118,7 +119,7 @@ public class TextTableContentTests
     public void NoTextKeepsQuotesFromAFieldQuotedWithoutNeed()
     {
         // a field with no comma in it keeps its quotes when read, so they would show on screen
-        var quoted = TextTableFile.Rows.SelectMany(row => row).Where(field => field.Contains('"'));
+        var quoted = TextTableFile.Rows.SelectMany(row => row).Where(field => field.Contains('"', StringComparison.Ordinal));
         Assert.Empty(quoted);
     }
 
@@ -134,7 +135,7 @@ public class TextTableContentTests
         var type = typeof(TextDataManager).Assembly.GetTypes().FirstOrDefault(t => t.IsEnum && t.Name == "AbilityType");
         var fromEnum = type == null
             ? Enumerable.Empty<string>()
-            : Enum.GetValues(type).Cast<object>().Where(v => Convert.ToInt32(v) < 43).Select(v => v.ToString()!);
+            : Enum.GetValues(type).Cast<object>().Where(v => Convert.ToInt32(v, CultureInfo.InvariantCulture) < 43).Select(v => v.ToString()!);
         return AbilityNames.Union(fromEnum);
     }
 

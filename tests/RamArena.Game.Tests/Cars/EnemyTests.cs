@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework;
 using RamArena.Engine.Hosting;
 using RamArena.Game.App;
 using RamArena.Game.Cars;
+using RamArena.Game.Weapons;
 using Xunit;
 
 namespace RamArena.Game.Tests.Cars;
@@ -19,7 +20,7 @@ public sealed class EnemyTests
     {
         using var host = new HeadlessHost(7);
         const int draws = 6000;
-        var types = Enumerable.Range(0, draws).Select(_ => DriverBalance.getEnemyCarType(world, stage)).ToList();
+        var types = Enumerable.Range(0, draws).Select(_ => ItemBalance.getEnemyCarType(world, stage)).ToList();
 
         // within about four standard deviations of six thousand draws
         Assert.InRange(types.Count(t => t == CarType.TYPE_BIG) / (float)draws, big - 0.025f, big + 0.025f);
@@ -62,8 +63,8 @@ public sealed class EnemyTests
     public void AnEnemyWallInWorldTwoStageTenShieldsAndHitsForAFifthOfAHundred()
     {
         using var host = new HeadlessHost();
-        var hp = DriverBalance.getEnemyStageByHP(2, 10);
-        var wall = DriverBalance.makeEnemyItem(ItemType.TYPE_WALL, DriverBalance.getEnemyStageByItemType(2), hp);
+        var hp = ItemBalance.getEnemyStageByHP(2, 10);
+        var wall = ItemBalance.makeEnemyItem(ItemType.TYPE_WALL, ItemBalance.getEnemyStageByItemType(2), hp);
 
         Assert.Equal(500, hp);
         Assert.Equal(25, wall.getShield());

@@ -2,6 +2,7 @@ using System.Linq;
 using Microsoft.Xna.Framework;
 using RamArena.Game.Cars;
 using RamArena.Game.Map;
+using RamArena.Game.Weapons;
 using Xunit;
 
 namespace RamArena.Game.Tests.Map;
@@ -13,7 +14,7 @@ public sealed class HealManagerTests
     {
         if (!player.fullHP() && heal.crashCheck(player.Transform.Position))
         {
-            player.healActive(DriverBalance.healPercent);
+            player.healActive(ItemBalance.healPercent);
             return true;
         }
 
@@ -54,7 +55,7 @@ public sealed class HealManagerTests
         player.trueDamage(player.getMaxHP() / 2);
         var hurt = player.getNowHP();
         Assert.True(StageStep(rig.Heal, player));
-        Assert.Equal(hurt + (int)(player.getMaxHP() * DriverBalance.healPercent / 100f), player.getNowHP());
+        Assert.Equal(hurt + (int)(player.getMaxHP() * ItemBalance.healPercent / 100f), player.getNowHP());
         Assert.False(can.ActiveSelf);
         Assert.Empty(rig.Heal.listActiveOils);
 

@@ -90,7 +90,7 @@ public class MapDataTests
     public void MalformedLinesNameTheirFileAndLine(string line)
     {
         var error = Assert.Throws<FormatException>(() => MapDataLoader.Parse("# fixture\n\n" + line, "bad.txt"));
-        Assert.StartsWith("bad.txt line 3:", error.Message);
+        Assert.StartsWith("bad.txt line 3:", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

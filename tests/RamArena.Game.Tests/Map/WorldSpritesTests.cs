@@ -9,7 +9,7 @@ public class WorldSpritesTests
     [Fact]
     public void EveryWorldPictureLoadsUnderItsKeyFromOneAtlas()
     {
-        var resources = new ResourceRegistry();
+        using var resources = new ResourceRegistry();
         EffectSprites.Register(resources);
         PickupSprites.Register(resources);
         SpriteAtlas? atlas = null;

@@ -63,6 +63,27 @@ public class RunEndTests
     }
 
     [Fact]
+    public void EveryDigitOfTheCountdownTicksWithItsOwnSoundAndNotAButtonClick()
+    {
+        using var rig = new ScreenRig();
+        var offer = UIOneMore.Create(rig.Root);
+        var sound = SoundManager.Instance!;
+        var tick = sound.mapAudioDatas["oneMoreTimer"];
+        var clock = rig.Host.Runtime.Clock;
+        var opened = clock.RealtimeAsDouble;
+        offer.onPopup(() => { }, () => { });
+        foreach (var (at, _) in UIOneMore.COUNTDOWN)
+        {
+            // just after each digit's time the tick has started again from its beginning
+            rig.Host.RunUntil(() => clock.RealtimeAsDouble - opened >= at + 0.05, 5f);
+            Assert.True(tick.IsPlaying && tick.Time < 0.1f, "no fresh tick at " + at + " s");
+            Assert.False(sound.isPlaying("listButtonClick"));
+            rig.Host.RunFor(0.5f);
+            Assert.False(tick.IsPlaying);
+        }
+    }
+
+    [Fact]
     public void TheResultShowsItsFiguresACoinBoxAndOneBoxPerCard()
     {
         using var rig = new ScreenRig();

@@ -125,6 +125,25 @@ public class StageFlowTests
         Assert.Equal(-1f, GameScene.steerOf(0.4999f));
     }
 
+    [Theory]
+    [InlineData(0, false, 180f)]
+    [InlineData(1, true, 0f)]
+    public void TheDisplayTakesTheStartHeadingTheStageSetAndTheJoystickSwitchOfTheSave(int home, bool joystick, float angle)
+    {
+        using var game = new GameHost();
+        game.RunUntilScene(SceneNames.CarSetting);
+        SceneChangeManager.Instance!.homeIndex = home;
+        DataManager.Instance!.isJoystick = joystick;
+        DataManager.Instance.saveData();
+        game.TapButton("START RUN");
+        game.RunUntilScene(SceneNames.Game);
+        game.Host.Step();
+
+        var stage = GameObject.FindObjectOfType<GameScene>()!;
+        Assert.Equal((angle, angle), (stage.playerComponent!.startModelAngle, stage.gameUI!.getControlAngle()));
+        Assert.Equal(joystick, stage.gameUI.joystickLock);
+    }
+
     [Fact]
     public void ATouchOnThePauseButtonDoesNotStartTheStage()
     {

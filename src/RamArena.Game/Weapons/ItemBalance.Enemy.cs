@@ -1,10 +1,10 @@
 using RamArena.Engine;
 using RamArena.Game.App;
 
-namespace RamArena.Game.Cars;
+namespace RamArena.Game.Weapons;
 
-/// <summary>What the drivers fight with: the player's bare attacks and the enemies' cars and items by world and stage.</summary>
-public static class DriverBalance
+/// <summary>Balance of the enemies: their cars and items by world and stage.</summary>
+public static partial class ItemBalance
 {
     /// <summary>An enemy item's stats as fractions of the enemy's hit points, and its fire speed.</summary>
     private sealed record EnemyItem(float power, float shield, float fireSpeed);
@@ -23,15 +23,6 @@ public static class DriverBalance
         new(0.005f, 0f, 0.2f),
         new(0.05f, 0.05f, 0f),
     };
-
-    /// <summary>What the player deals through a side with no item.</summary>
-    public const int playerBasicDamage = 10;
-
-    /// <summary>What the player's bare nose deals: ramming head-on is the game's main attack.</summary>
-    public const int playerFrontBasicDamage = 100;
-
-    /// <summary>Percent of the maximum an oil drop heals.</summary>
-    public const int healPercent = 9;
 
     /// <summary>Size class of a new enemy: big cars and then middle ones creep in as the stages go on.</summary>
     public static CarType getEnemyCarType(int world, int stage)
@@ -53,11 +44,11 @@ public static class DriverBalance
 
     public static int getEnemyStageByItemType(int world) => (world * 5) - 1;
 
-    public static int getEnemyHPbyPOWER(int hp, ItemType type) => (int)((of(type)?.power ?? 0f) * hp);
+    public static int getEnemyHPbyPOWER(int hp, ItemType type) => (int)((enemyItemOf(type)?.power ?? 0f) * hp);
 
-    public static int getEnemyHPbyShield(int hp, ItemType type) => (int)((of(type)?.shield ?? 0f) * hp);
+    public static int getEnemyHPbyShield(int hp, ItemType type) => (int)((enemyItemOf(type)?.shield ?? 0f) * hp);
 
-    public static float getEnemyHPbyFireSpeed(ItemType type) => of(type)?.fireSpeed ?? 0f;
+    public static float getEnemyHPbyFireSpeed(ItemType type) => enemyItemOf(type)?.fireSpeed ?? 0f;
 
     /// <summary>An item for an enemy or fighter of the given hit points, at the given level.</summary>
     public static ItemData makeEnemyItem(ItemType type, int level, int hp)
@@ -73,11 +64,7 @@ public static class DriverBalance
         return item;
     }
 
-    /// <summary>Only the nine mountable types stay on a car.</summary>
-    public static bool isMountable(ItemData? item) =>
-        item != null && item.getItemType() >= ItemType.TYPE_TIRE && item.getItemType() <= ItemType.TYPE_WALL;
-
-    private static EnemyItem? of(ItemType type)
+    private static EnemyItem? enemyItemOf(ItemType type)
     {
         var i = (int)type;
         return i >= 0 && i < enemyItems.Length ? enemyItems[i] : null;
