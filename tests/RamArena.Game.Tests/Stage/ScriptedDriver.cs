@@ -91,29 +91,16 @@ internal sealed class ScriptedDriver
         Vector3 target;
         if (stage.doorOpenState)
         {
-            // line up in the lane first, then go through
+            // line up in the lane first, then go through, round anything in the way
             target = Math.Abs(car.X) > 2f && car.Z < 26f ? new Vector3(0, 0, 24) : new Vector3(0, 0, 40);
+            target = Around(car, target, target);
         }
         else
         {
-            var enemy = Nearest(car);
-            target = enemy == null ? Vector3.Zero : Lead(enemy, car);
-
             // an enemy pressed against the far side of an obstacle never comes round it: go
             // where the way to it is open instead of ramming the obstacle
-            if (enemy != null && !Clear(car, enemy.Transform.Position))
-            {
-                if (detour is not { } way || Vector3.Distance(way, car) < 2f || !Clear(car, way))
-                {
-                    detour = Detour(car, enemy.Transform.Position);
-                }
-
-                target = detour ?? target;
-            }
-            else
-            {
-                detour = null;
-            }
+            var enemy = Nearest(car);
+            target = enemy == null ? Vector3.Zero : Around(car, enemy.Transform.Position, Lead(enemy, car));
 
             // hurt and nobody close: fetch an oil can first
             var player = stage.playerComponent;
@@ -196,6 +183,23 @@ internal sealed class ScriptedDriver
         var d = Vector3.Distance(p, car);
         var t = Math.Min(0.4f, d / 18f);
         return p + (enemy.getVelocity() * t);
+    }
+
+    /// <summary>Where to head for a goal: the aim itself while the way to the goal is open, else a spot on the way round.</summary>
+    private Vector3 Around(Vector3 car, Vector3 goal, Vector3 aim)
+    {
+        if (Clear(car, goal))
+        {
+            detour = null;
+            return aim;
+        }
+
+        if (detour is not { } way || Vector3.Distance(way, car) < 2f || !Clear(car, way))
+        {
+            detour = Detour(car, goal);
+        }
+
+        return detour ?? aim;
     }
 
     /// <summary>Whether a car's width of road between two points is free of everything but cars.</summary>
