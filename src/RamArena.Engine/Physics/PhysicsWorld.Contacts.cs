@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -21,6 +22,9 @@ public sealed partial class PhysicsWorld
     };
 
     private readonly HashSet<(Collider, Collider)> touchingTriggers = new();
+    private readonly HashSet<(Collider, Collider)> touchingSolids = new();
+    private readonly HashSet<(Collider, Collider)> parting = new();
+    private readonly List<(Collider, Collider)> parted = new();
     private List<ContactEvent> events = new();
     private List<ContactEvent> delivering = new();
     private long sequence;
@@ -158,6 +162,14 @@ public sealed partial class PhysicsWorld
             return true;
         }
 
+        // the solver drops a touch at the first hair of daylight; a car scraping along a wall
+        // opens and closes such gaps every few steps, and each one is still the same touch
+        if (!touchingSolids.Add(PairOf(a, b)))
+        {
+            parting.Remove(PairOf(a, b));
+            return true;
+        }
+
         contact.GetWorldManifold(out var normal, out FixedArray2<AVector2> points);
         var e = new ContactEvent
         {
@@ -178,10 +190,64 @@ public sealed partial class PhysicsWorld
 
     private void OnEndContact(Contact contact)
     {
-        if (contact.FixtureA.Tag is Collider a && contact.FixtureB.Tag is Collider b && touchingTriggers.Remove(PairOf(a, b)))
+        if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b)
+        {
+            return;
+        }
+
+        var pair = PairOf(a, b);
+        if (touchingTriggers.Remove(pair))
         {
             Record(new ContactEvent { Kind = ContactEventKind.TriggerExit, A = a, B = b });
         }
+        else if (touchingSolids.Contains(pair))
+        {
+            parting.Add(pair);
+        }
+    }
+
+    /// <summary>After a step: a touch the solver let go of ends once its shapes are more than <see cref="TouchSkin"/> apart, or one of them left the world.</summary>
+    private void SettleParting()
+    {
+        if (parting.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var pair in parting)
+        {
+            if (!StillInTouch(pair.Item1, pair.Item2))
+            {
+                parted.Add(pair);
+            }
+        }
+
+        foreach (var pair in parted)
+        {
+            parting.Remove(pair);
+            touchingSolids.Remove(pair);
+        }
+
+        parted.Clear();
+    }
+
+    private static bool StillInTouch(Collider a, Collider b)
+    {
+        if (a.Fixture is not { } fa || b.Fixture is not { } fb || !fa.Body.Enabled || !fb.Body.Enabled)
+        {
+            return false;
+        }
+
+        var input = new DistanceInput
+        {
+            ProxyA = new DistanceProxy(fa.Shape, 0),
+            ProxyB = new DistanceProxy(fb.Shape, 0),
+            UseRadii = true,
+        };
+        fa.Body.GetTransform(out input.TransformA);
+        fb.Body.GetTransform(out input.TransformB);
+        Distance.ComputeDistance(out var output, out _, input);
+        return output.Distance <= TouchSkin;
     }
 
     private void Record(ContactEvent e)

@@ -11,6 +11,13 @@ namespace RamArena.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : IDisposable
 {
+    /// <summary>
+    /// How far apart two solid shapes may drift and still be one touch: a pair reports one
+    /// collision when it starts touching and none again until it has been further apart than this.
+    /// A tenth of a unit is a few pixels at play distance, a gap nobody sees open.
+    /// </summary>
+    public const float TouchSkin = 0.1f;
+
     private readonly World world;
     private readonly PhysicsSettings settings;
     private readonly List<Rigidbody> rigidbodies = new();
@@ -70,6 +77,8 @@ public sealed partial class PhysicsWorld : IDisposable
                     rigidbodies[i].PostStep(dt, settings.Gravity);
                 }
             }
+
+            SettleParting();
         }
         finally
         {
@@ -95,6 +104,8 @@ public sealed partial class PhysicsWorld : IDisposable
         pending.Clear();
         events.Clear();
         touchingTriggers.Clear();
+        touchingSolids.Clear();
+        parting.Clear();
     }
 
     private static void SyncStatic(Collider collider)

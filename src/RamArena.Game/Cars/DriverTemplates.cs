@@ -5,6 +5,7 @@ using RamArena.Engine.Rendering;
 using RamArena.Game.App;
 using RamArena.Game.Garage;
 using RamArena.Game.Map;
+using RamArena.Game.Stage;
 
 namespace RamArena.Game.Cars;
 
@@ -18,6 +19,11 @@ public static class DriverTemplates
 
     /// <summary>The level a chaser's wreck reports its kill with.</summary>
     public const int ENEMY_DROP_LEVEL = 1;
+
+    /// <summary>Across the ring under the player's car, in world units: well clear of the largest body.</summary>
+    public const float PLAYER_MARK_SIZE = 3.8f;
+
+    public static readonly Color PlayerMarkColor = new(90, 255, 120, 235);
 
     private static readonly Color Charred = new(58, 52, 50);
 
@@ -50,12 +56,19 @@ public static class DriverTemplates
         bubble.SetActive(false);
         player.noDamageImage = bubble;
 
+        // the player's own car stands out at a glance: a bright ring pointing its way and a
+        // green bar, where every enemy wears a red one
         var marker = new GameObject("PlayerSelect", model);
         var ring = marker.AddComponent<GroundDecal>();
-        ring.Size = new Vector2(2f, 2f);
-        ring.Color = new Color(80, 255, 140, 200);
-        ring.Sprite = Resources.Load<Sprite>(EffectSprites.Ring);
+        ring.Size = new Vector2(PLAYER_MARK_SIZE, PLAYER_MARK_SIZE);
+        ring.Color = PlayerMarkColor;
+        ring.Sprite = Resources.Load<Sprite>(EffectSprites.PlayerMark);
+        marker.AddComponent<PlayerMark>().ring = ring;
         player.imagePlayerSelect = marker;
+        if (player.hpUI?.GetComponent<UIHP>() is { hpGraph: { } bar })
+        {
+            bar.Color = Palette.Green;
+        }
 
         player.healParticle = Burst(model, "Heal", new Color(90, 255, 120), 0.25f);
         player.particleLevelUp = Burst(model, "LevelUp", new Color(255, 220, 60), 0.3f);

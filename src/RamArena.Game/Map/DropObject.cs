@@ -50,12 +50,15 @@ public abstract class DropObject : Behaviour
         Transform.Position = pos;
     }
 
-    /// <summary>The burst: from pos to a random spot 3 to 6 units away in 1 s.</summary>
+    /// <summary>How far inside the walls a drop lands at the least: clear of the kerb, where the car can reach it.</summary>
+    public const float LANDING_WALL_MARGIN = 1f;
+
+    /// <summary>The burst: from pos to a random spot 3 to 6 units away in 1 s, never beyond the walls.</summary>
     protected void scatterFrom(Vector3 pos)
     {
         var d = Dice.Range(3f, 6f);
         var offset = new Vector3(Dice.Range(-1f, 1f), 0f, Dice.Range(-1f, 1f)) * d;
-        Transform.DOMove(pos + offset, 1f).SetTarget(this);
+        Transform.DOMove(ArenaBounds.landInside(pos, offset, LANDING_WALL_MARGIN), 1f).SetTarget(this);
     }
 
     protected override void Update()

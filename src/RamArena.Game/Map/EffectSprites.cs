@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
+using RamArena.Game.App;
 
 namespace RamArena.Game.Map;
 
@@ -13,6 +14,9 @@ public static class EffectSprites
     public const string Scorch = "Effects/Scorch";
     public const string Puff = "Effects/Puff";
 
+    /// <summary>The ring under the player's car with a tip that points where the car heads; the tip is at the picture's top.</summary>
+    public const string PlayerMark = "Effects/PlayerMark";
+
     /// <summary>The pictures by key, drawn anew; the world's atlas packs them with the pickups.</summary>
     public static IEnumerable<Sprite> Draw()
     {
@@ -21,6 +25,16 @@ public static class EffectSprites
         yield return Radial(Ring, 96, d => Math.Max(0f, 1f - (MathF.Abs(d - 0.8f) / 0.14f)));
         yield return Shaded(Puff, 64);
         yield return Radial(Scorch, 64, d => d > 1f ? 0f : MathF.Min(1f, (1f - d) * 1.8f));
+        yield return UiSprites.Shape(PlayerMark, 128, PlayerMarkShape, rim: 0.035f);
+    }
+
+    // a band round the car with an arrowhead on it: white with an ink rim, so its tint shows on
+    // any floor and the rim keeps it apart from pale ice and sand alike
+    private static float PlayerMarkShape(Vector2 p)
+    {
+        var band = MathF.Max(ShapeMath.Circle(p, 0.5f, 0.5f, 0.33f), -ShapeMath.Circle(p, 0.5f, 0.5f, 0.255f));
+        var tip = ShapeMath.Triangle(p, new Vector2(0.5f, 0.02f), new Vector2(0.37f, 0.2f), new Vector2(0.63f, 0.2f));
+        return MathF.Min(band, tip);
     }
 
     public static void Register(ResourceRegistry resources) => WorldSprites.Register(resources);

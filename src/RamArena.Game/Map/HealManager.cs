@@ -48,7 +48,7 @@ public sealed class HealManager : Singleton<HealManager>
         can.SetActive(true);
         can.Transform.Position = startPos;
         var heading = GameUtils.DegreeToVector3(Dice.Range(0f, 360f));
-        can.Transform.DOJump(startPos + (heading * THROW_DISTANCE), 1f, 1, 1f);
+        can.Transform.DOJump(ArenaBounds.landInside(startPos, heading * THROW_DISTANCE, DropObject.LANDING_WALL_MARGIN), 1f, 1, 1f);
 
         // a can handed out again while still on the road keeps its one place in the list
         if (!listActiveOils.Contains(can))

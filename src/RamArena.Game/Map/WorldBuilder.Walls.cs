@@ -22,22 +22,29 @@ public static partial class WorldBuilder
         var door = ArenaBounds.DoorHalfWidth;
         var gateEnd = ArenaBounds.GateEndZ;
 
-        // each run is (from, to) along one line; the inner face sits on the arena's edge
-        WallRun(walls, look, theme, new Vector2(-w - t, -l - (t / 2f)), new Vector2(w + t, -l - (t / 2f)));
-        WallRun(walls, look, theme, new Vector2(-w - (t / 2f), -l), new Vector2(-w - (t / 2f), l));
-        WallRun(walls, look, theme, new Vector2(w + (t / 2f), -l), new Vector2(w + (t / 2f), l));
-        WallRun(walls, look, theme, new Vector2(-w - t, l + (t / 2f)), new Vector2(-door - t, l + (t / 2f)));
-        WallRun(walls, look, theme, new Vector2(door + t, l + (t / 2f)), new Vector2(w + t, l + (t / 2f)));
+        // each run is (from, to) along one line and the way out of the arena; the inner face
+        // sits on the arena's edge; the near one is a kerb, since it stands between the camera
+        // and the car
+        var south = new Vector2(0f, -1f);
+        var north = new Vector2(0f, 1f);
+        var west = new Vector2(-1f, 0f);
+        var east = new Vector2(1f, 0f);
+        WallRun(walls, look, theme, new Vector2(-w - t, -l - (t / 2f)), new Vector2(w + t, -l - (t / 2f)), south, ArenaBounds.NearWallHeight);
+        WallRun(walls, look, theme, new Vector2(-w - (t / 2f), -l), new Vector2(-w - (t / 2f), l), west);
+        WallRun(walls, look, theme, new Vector2(w + (t / 2f), -l), new Vector2(w + (t / 2f), l), east);
+        WallRun(walls, look, theme, new Vector2(-w - t, l + (t / 2f)), new Vector2(-door - t, l + (t / 2f)), north);
+        WallRun(walls, look, theme, new Vector2(door + t, l + (t / 2f)), new Vector2(w + t, l + (t / 2f)), north);
 
         // the exit passage behind the door, closed at its end so nothing leaves the world
-        WallRun(walls, look, theme, new Vector2(-door - (t / 2f), l), new Vector2(-door - (t / 2f), gateEnd));
-        WallRun(walls, look, theme, new Vector2(door + (t / 2f), l), new Vector2(door + (t / 2f), gateEnd));
-        WallRun(walls, look, theme, new Vector2(-door - t, gateEnd + (t / 2f)), new Vector2(door + t, gateEnd + (t / 2f)));
+        WallRun(walls, look, theme, new Vector2(-door - (t / 2f), l), new Vector2(-door - (t / 2f), gateEnd), west);
+        WallRun(walls, look, theme, new Vector2(door + (t / 2f), l), new Vector2(door + (t / 2f), gateEnd), east);
+        WallRun(walls, look, theme, new Vector2(-door - t, gateEnd + (t / 2f)), new Vector2(door + t, gateEnd + (t / 2f)), north);
 
-        // gate posts and the banner over the door
+        // gate posts and the banner over the door; the posts stand on the wall's end, clear of
+        // the arena, so a car passing under them is never hidden
         foreach (var side in new[] { -1f, 1f })
         {
-            look.Append(MeshBuilder.BevelBox(new Vector3(1.6f, 5f, 1.6f), 0.15f, theme.WallCap), Matrix.CreateTranslation(side * (door + (t / 2f)), 2.5f, l + (t / 2f)));
+            look.Append(MeshBuilder.BevelBox(new Vector3(t, 5f, t - 0.1f), 0.15f, theme.WallCap), Matrix.CreateTranslation(side * (door + (t / 2f)), 2.5f, l + (t / 2f) + 0.05f));
             look.Append(MeshBuilder.Cone(0.9f, 1f, 4, theme.WallB), Matrix.CreateRotationY(MathHelper.PiOver4) * Matrix.CreateTranslation(side * (door + (t / 2f)), 5.5f, l + (t / 2f)));
         }
 
@@ -56,31 +63,44 @@ public static partial class WorldBuilder
         renderer.Outline = true;
     }
 
-    // a straight wall: one static box for the solver, striped kerb blocks for the eye
-    private static void WallRun(GameObject walls, Mesh look, WorldTheme theme, Vector2 from, Vector2 to)
+    // a straight wall: one static box for the solver, as high as the wall is drawn, and
+    // striped blocks under a cap for the eye. The drawn wall stands a hair back from the solid
+    // face and its cap overhangs only outwards, so the wall's outline never laps over a car
+    // pressed against it: seen from the camera, anything over the car's side hides it.
+    private static void WallRun(GameObject walls, Mesh look, WorldTheme theme, Vector2 from, Vector2 to, Vector2 outward, float height = ArenaBounds.WallHeight)
     {
+        const float inset = 0.08f;
+        const float lip = 0.1f;
         var t = ArenaBounds.WallThickness;
-        var h = ArenaBounds.WallHeight;
+        // a low kerb shows its striped top; a tall wall wears a cap
+        var capHeight = height < 1f ? 0f : 0.25f;
+        var h = height - capHeight;
         var along = to - from;
         var length = along.Length();
         var alongX = MathF.Abs(along.X) > MathF.Abs(along.Y);
         var centre = (from + to) / 2f;
 
         var holder = new GameObject("Wall", walls.Transform);
-        holder.Transform.LocalPosition = new Vector3(centre.X, h / 2f, centre.Y);
-        holder.AddComponent<BoxCollider>().Size = alongX ? new Vector3(length, h, t) : new Vector3(t, h, length);
+        holder.Transform.LocalPosition = new Vector3(centre.X, height / 2f, centre.Y);
+        holder.AddComponent<BoxCollider>().Size = alongX ? new Vector3(length, height, t) : new Vector3(t, height, length);
 
         var blocks = Math.Max(1, (int)MathF.Round(length / 3f));
         var step = length / blocks;
+        var back = outward * (inset / 2f);
         for (var i = 0; i < blocks; i++)
         {
-            var at = from + (along * ((i + 0.5f) / blocks));
-            var size = alongX ? new Vector3(step, h, t) : new Vector3(t, h, step);
+            var at = from + (along * ((i + 0.5f) / blocks)) + back;
+            var size = alongX ? new Vector3(step, h, t - inset) : new Vector3(t - inset, h, step);
             look.Append(MeshBuilder.Box(size, i % 2 == 0 ? theme.WallA : theme.WallB), Matrix.CreateTranslation(at.X, h / 2f, at.Y));
         }
 
-        var cap = alongX ? new Vector3(length + 0.1f, 0.25f, t + 0.2f) : new Vector3(t + 0.2f, 0.25f, length + 0.1f);
-        look.Append(MeshBuilder.Box(cap, theme.WallCap), Matrix.CreateTranslation(centre.X, h + 0.12f, centre.Y));
+        if (capHeight > 0f)
+        {
+            var capWidth = t - inset + lip;
+            var capAt = centre + (outward * ((inset + lip) / 2f));
+            var cap = alongX ? new Vector3(length + 0.1f, capHeight, capWidth) : new Vector3(capWidth, capHeight, length + 0.1f);
+            look.Append(MeshBuilder.Box(cap, theme.WallCap), Matrix.CreateTranslation(capAt.X, h + (capHeight / 2f), capAt.Y));
+        }
     }
 
     // the barrier collider and, apart from it, the lock the player sees; the stage removes both when the door opens

@@ -97,10 +97,12 @@ public static partial class WorldBuilder
     {
         var dark = Color.Lerp(theme.Floor, Color.Black, 0.1f);
         var light = Color.Lerp(theme.FloorAlt, Color.White, 0.18f);
+        var spanX = (int)(2f * ArenaBounds.HalfWidth) - 6;
+        var spanZ = (int)(2f * ArenaBounds.HalfLength) - 6;
         for (var i = 0; i < 90; i++)
         {
-            var x = -ArenaBounds.HalfWidth + 2f + (((i * 37) + 11) % 64);
-            var z = -ArenaBounds.HalfLength + 2f + (((i * 53) + 29) % 64);
+            var x = -ArenaBounds.HalfWidth + 2f + (((i * 37) + 11) % spanX);
+            var z = -ArenaBounds.HalfLength + 2f + (((i * 53) + 29) % spanZ);
             var turn = Matrix.CreateRotationY(MathHelper.ToRadians((i * 47) % 180));
             var size = i % 3 == 0 ? new Vector2(0.35f, 2.4f + (i % 4)) : new Vector2(1.2f + (i % 3 * 0.5f), 0.9f + (i % 2 * 0.6f));
             mesh.Append(MeshBuilder.Plane(size, i % 2 == 0 ? dark : light), turn * Matrix.CreateTranslation(x + (0.37f * (i % 5)), 0.004f, z + (0.29f * (i % 7))));

@@ -17,8 +17,10 @@ public static partial class WorldDecor
             var x = -80f + (160f * Unit(i, 1, style));
             var z = -70f + (160f * Unit(i, 2, style));
 
-            // keep clear of the walls, the stands and the passage behind the door
-            if (MathF.Abs(x) < ArenaBounds.HalfWidth + 9f && z < ArenaBounds.GateEndZ + 6f && z > -ArenaBounds.HalfLength - 4f)
+            // keep clear of the walls, the stands and the passage behind the door; south of the
+            // arena, far enough that the tallest tree, laid over the ground by the 45-degree
+            // view, still ends short of the near wall
+            if (MathF.Abs(x) < ArenaBounds.HalfWidth + 9f && z < ArenaBounds.GateEndZ + 6f && z > -ArenaBounds.HalfLength - 10f)
             {
                 continue;
             }

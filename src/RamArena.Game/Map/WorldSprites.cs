@@ -15,7 +15,7 @@ public static class WorldSprites
     /// <summary>The keys of every picture on the atlas.</summary>
     public static readonly string[] Keys =
     {
-        EffectSprites.Glow, EffectSprites.Ring, EffectSprites.Puff, EffectSprites.Scorch,
+        EffectSprites.Glow, EffectSprites.Ring, EffectSprites.Puff, EffectSprites.Scorch, EffectSprites.PlayerMark,
         PickupSprites.Coin, PickupSprites.Orb, PickupSprites.Shadow, PickupSprites.Glow, PickupSprites.Ring,
     };
 

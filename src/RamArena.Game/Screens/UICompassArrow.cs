@@ -22,6 +22,9 @@ public sealed partial class UICompassArrow : Behaviour
     public bool outTarget = true;
     public Vector3 targetPos;
     public float virtualSize = 150f;
+
+    /// <summary>The margin kept from the top edge in canvas units, when a display along the top needs more than <see cref="virtualSize"/>; 0 keeps the plain margin.</summary>
+    public float topInset;
     public Vector2 minSize;
     public Vector2 maxSize;
 
@@ -99,7 +102,8 @@ public sealed partial class UICompassArrow : Behaviour
         }
         else if (outTarget)
         {
-            place(point + new Vector2(0f, 100f), 0f);
+            // raised over a target near the top, it still stays under the top display
+            place(new Vector2(point.X, Math.Min(point.Y + 100f, size.Y * maxSize.Y)), 0f);
         }
         else
         {
@@ -111,7 +115,7 @@ public sealed partial class UICompassArrow : Behaviour
     {
         var size = CanvasSize;
         minSize = new Vector2(virtualSize / size.X, virtualSize / size.Y);
-        maxSize = new Vector2(1f - minSize.X, 1f - minSize.Y);
+        maxSize = new Vector2(1f - minSize.X, 1f - (Math.Max(virtualSize, topInset) / size.Y));
     }
 
     private void place(Vector2 point, float angle)

@@ -2,6 +2,7 @@ using System.Collections;
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
 using RamArena.Game.App;
+using RamArena.Game.Map;
 
 namespace RamArena.Game.Stage;
 
@@ -35,11 +36,18 @@ public sealed partial class GameScene
         }
     }
 
-    /// <summary>A spawn point up to 34 from the centre, kept away from the player.</summary>
+    /// <summary>Room left between a new enemy and the walls, so it never appears inside one.</summary>
+    public const float SPAWN_WALL_MARGIN = 2f;
+
+    /// <summary>
+    /// A spawn point up to 34 from the centre, kept away from the player. The arena is narrower
+    /// than that across, so a point beyond a side wall is brought back inside it.
+    /// </summary>
     public Vector3 getRandomEnemyPos(float cameraSize)
     {
         var p = playerObject?.Transform.Position ?? Vector3.Zero;
-        return getRandomEnemyPos(cameraSize, p, Dice.Range(0f, 360f), Dice.Range(5f, 34f));
+        var spot = getRandomEnemyPos(cameraSize, p, Dice.Range(0f, 360f), Dice.Range(5f, 34f));
+        return ArenaBounds.keepInside(spot, SPAWN_WALL_MARGIN);
     }
 
     /// <summary>The spawn rule for a drawn angle and radius (split out so the rule can be tested).</summary>

@@ -70,6 +70,7 @@ public sealed partial class GameScene
         if (!gameStart)
         {
             gameStart = true;
+            gameUI?.hideSteerHint();
             firstTouch();
         }
 

@@ -102,6 +102,9 @@ public sealed partial class GameScene
         gameUI.bossUIKillCount(bossStage);
         gameUI.setWorldCount(worldCount, stageCount);
 
+        // nothing moves until the first touch: say so, and how to steer
+        gameUI.showSteerHint();
+
         // the stage banner and the music after a second; the steering starts from the car's heading
         StartCoroutine(startStageUI());
         nowAngle = player.startModelAngle;

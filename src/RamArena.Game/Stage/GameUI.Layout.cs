@@ -8,6 +8,12 @@ namespace RamArena.Game.Stage;
 
 public sealed partial class GameUI
 {
+    /// <summary>How far down from the top the counters, the level badge and the XP bar reach, in canvas units.</summary>
+    public const float HUD_TOP_DEPTH = 192f;
+
+    /// <summary>The top margin of the screen-edge markers: the marker (its arrow 134 across) stays wholly under the top display.</summary>
+    public const float MARKER_TOP_INSET = HUD_TOP_DEPTH + 80f;
+
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
@@ -30,7 +36,9 @@ public sealed partial class GameUI
         buildPause(ui, root);
         buildStageBanner(ui, root);
         buildSkillBanner(ui, root);
+        buildSteerHint(ui, root);
         ui.clearArrow = UICompassArrow.Create(canvas.RectTransform, "ClearArrow", HudSprites.Get(HudSprites.Door), HudSprites.Get(HudSprites.Arrow));
+        ui.clearArrow.topInset = MARKER_TOP_INSET;
 
         // only the pause button takes the finger; everything else lets touches through to the arena
         foreach (var graphic in canvas.GameObject.GetComponentsInChildren<Graphic>(includeInactive: true))
@@ -88,7 +96,8 @@ public sealed partial class GameUI
 
     private static void buildStageBanner(GameUI ui, Transform root)
     {
-        var group = UiKit.Rect(root, "StageBanner", Middle, new Vector2(0, 430), new Vector2(720, 0));
+        // high enough that the banner clears the car's hit-point bar over the middle of the screen
+        var group = UiKit.Rect(root, "StageBanner", Middle, new Vector2(0, 520), new Vector2(720, 0));
         ui.stageBG = UiKit.Picture(group, "StageBG", HudSprites.Ribbon, Middle, new Vector2(0, -231.5f), new Vector2(512, 104), Palette.Orange);
         UiKit.Picture(ui.stageBG.Transform, "Stripe", UiSprites.Pill, Middle, new Vector2(0, 30), new Vector2(480, 10), new Color(255, 255, 255, 70));
         ui.textStageShadow = UiKit.Label(ui.stageBG.Transform, "Shadow", string.Empty, 66, new Vector2(4, -2), new Vector2(500, 100), Palette.OrangeDark, outline: false);

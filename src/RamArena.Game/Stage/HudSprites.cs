@@ -24,8 +24,10 @@ public static class HudSprites
     public const string RibbonEnd = "HUD/RibbonEnd";
     public const string BarBack = "HUD/BarBack";
     public const string BarFill = "HUD/BarFill";
+    public const string ChevronLeft = "HUD/ChevronLeft";
+    public const string ChevronRight = "HUD/ChevronRight";
 
-    private static readonly string[] All = { Skull, Coin, Key, Pause, Door, Arrow, Vignette, Ribbon, RibbonEnd, BarBack, BarFill };
+    private static readonly string[] All = { Skull, Coin, Key, Pause, Door, Arrow, Vignette, Ribbon, RibbonEnd, BarBack, BarFill, ChevronLeft, ChevronRight };
 
     /// <summary>Registers every HUD sprite on the running host, so widgets can load them by key.</summary>
     public static void Register(ResourceRegistry resources)
@@ -67,6 +69,8 @@ public static class HudSprites
         RibbonEnd => Shape(key, 64, p => Segment(p, 0.5f, 0.2f, 0.5f, 0.8f, 0.3f)),
         BarBack => UiSprites.RoundedRect(key, 162, 26, 12, 0, new Color(20, 20, 34), new Color(20, 20, 34), 0),
         BarFill => UiSprites.RoundedRect(key, 162, 26, 10, 7, Color.White, new Color(190, 190, 190), 0),
+        ChevronLeft => Shape(key, 64, p => Chevron(new Vector2(1f - p.X, p.Y))),
+        ChevronRight => Shape(key, 64, Chevron),
         _ => throw new ArgumentException("no HUD sprite " + key, nameof(key)),
     };
 
@@ -87,6 +91,10 @@ public static class HudSprites
         var fill = MathF.Max(Box(p, 0.5f, 0.78f, 0.17f, 0.09f), -Circle(p, 0.5f, 0.47f, 0.24f));
         return MathF.Min(ring, MathF.Min(tip, MathF.Max(fill, Segment(p, 0.5f, 0.7f, 0.5f, 0.8f, 0.12f))));
     }
+
+    // a bold chevron pointing right
+    private static float Chevron(Vector2 p) =>
+        MathF.Min(Segment(p, 0.34f, 0.2f, 0.66f, 0.5f, 0.1f), Segment(p, 0.66f, 0.5f, 0.34f, 0.8f, 0.1f));
 
     private static float KeyShape(Vector2 p)
     {
@@ -117,19 +125,25 @@ public static class HudSprites
 
     private static Sprite MakeVignette()
     {
-        // clear in the middle, dense at the rim: the tint frames the arena instead of hiding it
+        // a frame round the screen: clear over the whole play area, rising to full strength only
+        // in a band at the rim, so a tint that stays on for the rest of a run warns without
+        // dimming the arena or colouring the cars (measured in the 720 x 1280 design)
         const int w = 72;
         const int h = 128;
+        const float scale = 10f;
+        const float band = 120f;
+        const float corner = 160f;
+        var half = new Vector2(w * scale / 2f, h * scale / 2f);
+        var inner = half - new Vector2(band + corner);
         var pixels = new Color[w * h];
         for (var y = 0; y < h; y++)
         {
             for (var x = 0; x < w; x++)
             {
-                var dx = ((x + 0.5f) / w * 2f) - 1f;
-                var dy = ((y + 0.5f) / h * 2f) - 1f;
-                var r = MathF.Sqrt((dx * dx * 1.1f) + (dy * dy * 0.9f));
-                var a = Math.Clamp((r - 0.55f) / 0.6f, 0f, 1f);
-                pixels[(y * w) + x] = new Color(255, 255, 255, (int)(255 * a * a * (3f - (2f * a))));
+                var p = new Vector2(MathF.Abs(((x + 0.5f) * scale) - half.X), MathF.Abs(((y + 0.5f) * scale) - half.Y));
+                var outside = Vector2.Max(p - inner, Vector2.Zero).Length() - corner;
+                var a = Math.Clamp(outside / band, 0f, 1f);
+                pixels[(y * w) + x] = new Color(255, 255, 255, (int)(255 * a * a));
             }
         }
 

@@ -168,4 +168,60 @@ public sealed class ContactDeliveryTests
         Assert.Equal("Wall", hit.Tag);
         Assert.Equal(new Vector3(3, 0, 0), wall.Transform.Position);
     }
+
+    [Theory]
+    [InlineData(0.03f, 1)]
+    [InlineData(0.08f, 1)]
+    [InlineData(0.5f, 6)]
+    public void AScrapeAlongAWallIsOneCollisionUntilTheBodyReallyPullsAway(float gap, int collisions)
+    {
+        using var host = new HeadlessHost();
+        var wall = new GameObject("wall");
+        wall.Transform.Position = new Vector3(2.5f, 0, 0);
+        Box(wall, new Vector3(1, 1, 60));
+        var car = Body("car", new Vector3(1.4f, 0, -20f));
+        Box(car.GameObject, Vector3.One);
+        var hears = car.GameObject.AddComponent<Recorder>();
+
+        // slides along the face, easing off it by the gap every 20 steps and leaning back in
+        car.GameObject.AddComponent<Leaning>().Away = gap / (2f * Dt);
+        host.Step(120);
+
+        Assert.Equal(collisions, hears.Collisions.Count);
+        Assert.True(car.Transform.Position.Z > -15f, "the car slid along: " + car.Transform.Position);
+    }
+
+    [Fact]
+    public void ABodyTakenOutOfTheWorldWhileTouchingTouchesAgainWhenItIsBack()
+    {
+        using var host = new HeadlessHost();
+        var wall = new GameObject("wall");
+        wall.Transform.Position = new Vector3(2.5f, 0, 0);
+        Box(wall, new Vector3(1, 1, 10));
+        var car = Body("car", new Vector3(1.4f, 0, 0));
+        Box(car.GameObject, Vector3.One);
+        var hears = car.GameObject.AddComponent<Recorder>();
+        car.GameObject.AddComponent<Leaning>();
+
+        host.Step(10);
+        car.GameObject.SetActive(false);
+        host.Step(2);
+        car.GameObject.SetActive(true);
+        host.Step(10);
+
+        Assert.Equal(2, hears.Collisions.Count);
+    }
+
+    private sealed class Leaning : Behaviour
+    {
+        private int step;
+
+        public float Away { get; set; }
+
+        protected override void FixedUpdate()
+        {
+            var away = step++ % 20 >= 18;
+            GetComponent<Rigidbody>()!.Velocity = new Vector3(away ? -Away : 3f, 0, 4f);
+        }
+    }
 }

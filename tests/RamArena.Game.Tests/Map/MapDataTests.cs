@@ -49,7 +49,7 @@ public class MapDataTests
     [InlineData("pillar 4 26", "lane to the door")]
     [InlineData("ramp 0 22 4 3", "lane to the door")]
     [InlineData("mirror z\ncrate 3 -26", "lane to the door")]
-    [InlineData("barrel 33.6 0", "outside the walls")]
+    [InlineData("barrel 28.6 0", "outside the walls")]
     [InlineData("block 20 -33 4 4 45", "outside the walls")]
     [InlineData("ring pillar 0 0 33 6", "outside the walls")]
     public void TheCheckerRejectsPiecesInTheWay(string line, string complaint)
@@ -62,7 +62,7 @@ public class MapDataTests
     [InlineData("crate 7.1 7.1")]
     [InlineData("block 0 18 6 1.4")]
     [InlineData("pillar 7 28")]
-    [InlineData("barrel 33.2 -33.2")]
+    [InlineData("barrel 28.2 -33.2")]
     public void PiecesJustClearOfTheRulesPass(string line) =>
         Assert.Empty(MapChecker.Check(MapDataLoader.Parse(line, "fixture")));
 

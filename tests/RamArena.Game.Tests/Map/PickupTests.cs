@@ -48,6 +48,35 @@ public sealed class PickupTests
         Assert.Equal(7, landed.Count(d => d.icon!.Sprite == rig.Drops.dropEXPImage && d.icon.Transform.LocalScale.X == 1f));
     }
 
+    [Theory]
+    [InlineData(28f, 0f)]
+    [InlineData(-28.5f, 10f)]
+    [InlineData(5f, -33.5f)]
+    [InlineData(-27f, 33f)]
+    public void EverythingAWreckByTheWallsDropsLandsInsideThem(float x, float z)
+    {
+        using var rig = new PickupRig();
+        var wreck = new Vector3(x, 0f, z);
+        for (var i = 0; i < 12; i++)
+        {
+            rig.Drops.createCoin(wreck);
+            rig.Heal.createOil(wreck);
+        }
+
+        rig.Drops.createEXPs(7, wreck);
+        rig.Drops.createItem(wreck, ItemType.TYPE_TIRE);
+        rig.Drops.createKey(wreck, true);
+        rig.Cars.Host.RunFor(1.5f);
+
+        var landed = rig.ShownDrops.Select(d => d.Transform.Position).Concat(rig.Heal.listActiveOils.Select(o => o.Transform.Position)).ToList();
+        Assert.Equal(12 + 12 + 7 + 2, landed.Count);
+        var inside = new System.Func<Vector3, bool>(p => System.MathF.Abs(p.X) <= ArenaBounds.HalfWidth - 1f && System.MathF.Abs(p.Z) <= ArenaBounds.HalfLength - 1f);
+        Assert.All(landed, p => Assert.True(inside(p), "a drop landed at " + p));
+
+        // and they still scatter rather than pile up at the wall
+        Assert.True(landed.Select(p => (System.MathF.Round(p.X, 1), System.MathF.Round(p.Z, 1))).Distinct().Count() > 25, "the drops piled up");
+    }
+
     [Fact]
     public void AtStageClearEveryDropFliesIntoTheCarEvenOneStillInTheAir()
     {

@@ -53,7 +53,7 @@ public class WorldTests
         var at = car.Transform.Position;
         Assert.InRange(at.X, -ArenaBounds.HalfWidth, ArenaBounds.HalfWidth);
         Assert.InRange(at.Z, -ArenaBounds.HalfLength, ArenaBounds.HalfLength);
-        Assert.True(MathF.Abs(at.X) > 30f || MathF.Abs(at.Z) > 30f, "the car reached a wall: " + at);
+        Assert.True(MathF.Abs(at.X) > ArenaBounds.HalfWidth - 4f || MathF.Abs(at.Z) > ArenaBounds.HalfLength - 4f, "the car reached a wall: " + at);
     }
 
     [Fact]

@@ -154,5 +154,27 @@ public class GameUITests
         Assert.Equal(1f, ui.clearArrow.arrowIcon!.Alpha);
     }
 
+    [Theory]
+    [InlineData(0f, 37f)]
+    [InlineData(12f, 60f)]
+    [InlineData(0f, 9f)]
+    public void TheDoorMarkerNeverSitsOnTheLevelBadgeOrTheXpBar(float x, float z)
+    {
+        using var stage = new HudStage();
+        var ui = GameUI.Build();
+        stage.Host.Step();
+
+        // the view looks at the origin: the door far up the arena, or just above the middle
+        ui.activeClear();
+        ui.clearArrow!.setTarget(new Vector3(x, 0f, z));
+        stage.Host.RunFor(0.6f);
+
+        var marker = ui.clearArrow.arrowIconRect!.ScreenRect;
+        var badge = ui.textLevel!.Transform.Parent!.GameObject.RectTransform!.ScreenRect;
+        var bar = ui.imageXP!.Transform.Parent!.GameObject.RectTransform!.ScreenRect;
+        Assert.True(marker.Intersect(badge).Width <= 0f || marker.Intersect(badge).Height <= 0f, "the marker " + marker + " lies on the level badge " + badge);
+        Assert.True(marker.Intersect(bar).Width <= 0f || marker.Intersect(bar).Height <= 0f, "the marker " + marker + " lies on the XP bar " + bar);
+    }
+
     private static float XP(GameUI ui) => ui.imageXP!.Transform.LocalScale.X;
 }

@@ -3,8 +3,10 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using RamArena.Engine;
 using RamArena.Engine.Hosting;
+using RamArena.Engine.Physics;
 using RamArena.Game.App;
 using RamArena.Game.Cars;
+using RamArena.Game.Map;
 using RamArena.Game.Stage;
 
 namespace RamArena.Game.Tests.Stage;
@@ -18,6 +20,10 @@ internal sealed class ScriptedDriver
     private readonly HeadlessHost host;
     private Keys? held;
     private Vector3 lastCheck;
+    private Vector3? detour;
+    private Enemy? shovedEnemy;
+    private int shovedHP;
+    private float shoveTimer;
     private float checkTimer;
     private float unstickTimer;
 
@@ -55,6 +61,26 @@ internal sealed class ScriptedDriver
             checkTimer = 0f;
         }
 
+        // shoving an enemy along nose to nose hurts it once, at the first touch: swing out and
+        // come again, as a player would
+        var shoved = Nearest(car);
+        if (shoved != null && Vector3.Distance(shoved.Transform.Position, car) < 2.6f)
+        {
+            if (shoved != shovedEnemy || shoved.getNowHP() != shovedHP)
+            {
+                shovedEnemy = shoved;
+                shovedHP = shoved.getNowHP();
+                shoveTimer = 0f;
+            }
+
+            shoveTimer += host.FrameTime;
+            if (shoveTimer > 1f && unstickTimer <= 0f)
+            {
+                unstickTimer = 0.7f;
+                shoveTimer = 0f;
+            }
+        }
+
         if (unstickTimer > 0f)
         {
             unstickTimer -= host.FrameTime;
@@ -65,13 +91,16 @@ internal sealed class ScriptedDriver
         Vector3 target;
         if (stage.doorOpenState)
         {
-            // line up in the lane first, then go through
+            // line up in the lane first, then go through, round anything in the way
             target = Math.Abs(car.X) > 2f && car.Z < 26f ? new Vector3(0, 0, 24) : new Vector3(0, 0, 40);
+            target = Around(car, target, target);
         }
         else
         {
+            // an enemy pressed against the far side of an obstacle never comes round it: go
+            // where the way to it is open instead of ramming the obstacle
             var enemy = Nearest(car);
-            target = enemy == null ? Vector3.Zero : Lead(enemy, car);
+            target = enemy == null ? Vector3.Zero : Around(car, enemy.Transform.Position, Lead(enemy, car));
 
             // hurt and nobody close: fetch an oil can first
             var player = stage.playerComponent;
@@ -156,11 +185,103 @@ internal sealed class ScriptedDriver
         return p + (enemy.getVelocity() * t);
     }
 
+    /// <summary>Where to head for a goal: the aim itself while the way to the goal is open, else a spot on the way round.</summary>
+    private Vector3 Around(Vector3 car, Vector3 goal, Vector3 aim)
+    {
+        if (Clear(car, goal))
+        {
+            detour = null;
+            return aim;
+        }
+
+        if (detour is not { } way || Vector3.Distance(way, car) < 2f || !Clear(car, way))
+        {
+            detour = Detour(car, goal);
+        }
+
+        return detour ?? aim;
+    }
+
+    /// <summary>Whether a car's width of road between two points is free of everything but cars.</summary>
+    private static bool Clear(Vector3 from, Vector3 to)
+    {
+        var along = new Vector3(to.X - from.X, 0f, to.Z - from.Z);
+        if (along.LengthSquared() < 0.0001f)
+        {
+            return true;
+        }
+
+        var side = Vector3.Normalize(new Vector3(-along.Z, 0f, along.X));
+        foreach (var offset in new[] { -0.5f, 0f, 0.5f })
+        {
+            if (!ClearLine(from + (side * offset), along))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool ClearLine(Vector3 from, Vector3 along)
+    {
+        // a ray that starts inside a body does not see it, so our own car is no hindrance
+        var left = along.Length();
+        var dir = along / left;
+        var at = new Vector3(from.X, 0.6f, from.Z);
+        for (var i = 0; i < 8 && left > 0f; i++)
+        {
+            if (!Physics.Raycast(new Ray(at, dir), out var hit, left, includeTriggers: false))
+            {
+                return true;
+            }
+
+            if (hit.Collider.GameObject.Tag is not ("Car" or "DieObject"))
+            {
+                return false;
+            }
+
+            // look on past the car in the way
+            at = hit.Point + (dir * 3f);
+            left -= hit.Distance + 3f;
+        }
+
+        return true;
+    }
+
+    /// <summary>The spot with an open line both from the car and to the enemy that makes the shortest way round.</summary>
+    private static Vector3? Detour(Vector3 car, Vector3 enemy)
+    {
+        Vector3? best = null;
+        var bestWay = float.MaxValue;
+        foreach (var radius in new[] { 6f, 11f, 17f, 24f })
+        {
+            for (var i = 0; i < 16; i++)
+            {
+                var a = MathHelper.TwoPi * i / 16f;
+                var spot = car + (new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * radius);
+                if (Math.Abs(spot.X) > ArenaBounds.HalfWidth - 2f || Math.Abs(spot.Z) > ArenaBounds.HalfLength - 2f || !Clear(car, spot) || !Clear(spot, enemy))
+                {
+                    continue;
+                }
+
+                var way = radius + Vector3.Distance(spot, enemy);
+                if (way < bestWay)
+                {
+                    bestWay = way;
+                    best = spot;
+                }
+            }
+        }
+
+        return best;
+    }
+
     private static Vector3? NearestOil(Vector3 car)
     {
         Vector3? best = null;
         var bestDistance = 20f * 20f;
-        foreach (var can in RamArena.Game.Map.HealManager.Instance?.listActiveOils ?? new())
+        foreach (var can in HealManager.Instance?.listActiveOils ?? new())
         {
             var d = Vector3.DistanceSquared(can.Transform.Position, car);
             if (d < bestDistance)

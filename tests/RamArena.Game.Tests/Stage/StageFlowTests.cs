@@ -1,7 +1,9 @@
 using System.Collections.Generic;
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
+using RamArena.Engine.Hosting;
 using RamArena.Game.App;
+using RamArena.Game.Map;
 using RamArena.Game.Stage;
 using RamArena.Game.Tests.App;
 using RamArena.Game.Weapons;
@@ -94,6 +96,26 @@ public class StageFlowTests
         var c = GameScene.getRandomEnemyPos(32f, player, 0f, 31f);
         // candidate (-31, 0, 0) mirrored across the z axis
         Assert.True(Vector3.Distance(new Vector3(31, 0, 0), c) < 1e-3f, "got " + c);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(25f, 0f)]
+    [InlineData(-27f, -30f)]
+    [InlineData(10f, 31f)]
+    public void EveryEnemyAppearsInsideTheWallsWhereverThePlayerIs(float x, float z)
+    {
+        using var host = new HeadlessHost(seed: 7);
+        var stage = new GameObject("GameScene").AddComponent<GameScene>();
+        stage.playerObject = new GameObject("Player");
+        stage.playerObject.Transform.Position = new Vector3(x, 0f, z);
+        var inside = ArenaBounds.HalfWidth - GameScene.SPAWN_WALL_MARGIN;
+        for (var i = 0; i < 500; i++)
+        {
+            var spot = stage.getRandomEnemyPos(8f * 4f);
+            Assert.InRange(spot.X, -inside, inside);
+            Assert.InRange(spot.Z, -ArenaBounds.HalfLength + GameScene.SPAWN_WALL_MARGIN, ArenaBounds.HalfLength - GameScene.SPAWN_WALL_MARGIN);
+        }
     }
 
     [Fact]

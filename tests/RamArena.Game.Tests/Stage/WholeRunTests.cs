@@ -21,10 +21,11 @@ public class WholeRunTests
         game.RunUntilScene(SceneNames.CarSetting);
         var save = DataManager.Instance!;
 
-        // the starter car on its own, with no abilities, reaches about stage 13 to 16:
-        // this run drives a car tuned in the garage to five times the starter's strength
+        // the starter car on its own, with no abilities, does not last twenty stages (its nose
+        // hurts an enemy once a ram, and a shoving match grinds nobody down): this run drives a
+        // car tuned in the garage to ten times the starter's strength
         var car = save.getSelectCarData()!;
-        car.hp = (int)car.hp * 5;
+        car.hp = (int)car.hp * 10;
         save.saveData();
         var coinsBefore = (int)save.coin;
         var keysBefore = (int)save.keyNormal;
