@@ -1,7 +1,7 @@
 using System;
 using System.Runtime.InteropServices;
 using RamArena.Desktop;
-using RamArena.Game.App;
+using RamArena.Game;
 
 var seed = Environment.TickCount;
 using var host = new DesktopHost(new RamArenaSetup(), seed);

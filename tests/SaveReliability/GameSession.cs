@@ -5,6 +5,7 @@ using Microsoft.Xna.Framework.Input;
 using RamArena.Engine;
 using RamArena.Engine.Hosting;
 using RamArena.Engine.Services;
+using RamArena.Game;
 using RamArena.Game.App;
 using RamArena.Game.Garage;
 

@@ -7,7 +7,8 @@ namespace RamArena.Engine.Hosting;
 /// <summary>
 /// The frame loop without a window: a fixed frame time, scripted pointer and keys. Every host
 /// has its own runtime, so each starts with fresh singletons. Screen positions are pixels of a
-/// virtual screen (720 x 1280 unless told otherwise), origin lower-left.
+/// virtual screen (720 x 1280 unless told otherwise), origin lower-left. A logged error fails
+/// the run unless <see cref="ExpectErrors"/> is set.
 /// </summary>
 public sealed partial class HeadlessHost : IDisposable
 {
@@ -18,6 +19,7 @@ public sealed partial class HeadlessHost : IDisposable
         OwnsDataPath = dataPath == null;
         Runtime = new EngineRuntime(seed, DataPath);
         Runtime.Log.ToConsole = false;
+        WatchErrors();
         Runtime.App.UrlOpener = static _ => { };
         // the local date follows the simulated clock, so a replay sees the same deadlines
         Runtime.App.LocalClock = () => StartDate.AddSeconds(Runtime.Clock.RealtimeAsDouble);
@@ -40,6 +42,8 @@ public sealed partial class HeadlessHost : IDisposable
 
     private bool OwnsDataPath { get; }
 
+    private bool disposed;
+
     /// <summary>Called at the drawing step of each frame when set (offscreen drawing).</summary>
     public Action? Draw { get; set; }
 
@@ -49,6 +53,7 @@ public sealed partial class HeadlessHost : IDisposable
         Runtime.MakeCurrent();
         game.Register(Runtime);
         Runtime.Scenes.LoadSceneNow(game.FirstScene);
+        ThrowOnUnexpectedErrors();
         return this;
     }
 
@@ -58,6 +63,7 @@ public sealed partial class HeadlessHost : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Runtime.RunFrame(FrameTime, Draw);
+            ThrowOnUnexpectedErrors();
         }
     }
 
@@ -119,6 +125,12 @@ public sealed partial class HeadlessHost : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
         DisableDrawing();
         Runtime.MakeCurrent();
         Runtime.NotifyQuit();
@@ -133,5 +145,8 @@ public sealed partial class HeadlessHost : IDisposable
             {
             }
         }
+
+        // last: what the quit hooks or the test's own calls since the last frame logged
+        ThrowOnUnexpectedErrors();
     }
 }

@@ -56,6 +56,15 @@ public sealed class TextMesh : Behaviour, IColorTarget
             return;
         }
 
+        // the glyph caches are shared with the interface text, which other threads may be measuring
+        lock (UI.TextLayout.Gate)
+        {
+            DrawGlyphs(batch, linePixels, new Vector2(screen.X * pixelScale, RenderSpace.FlipY(screen.Y * pixelScale, targetHeight)));
+        }
+    }
+
+    private void DrawGlyphs(SpriteBatch batch, float linePixels, Vector2 centre)
+    {
         var font = WorldFonts.Get(linePixels);
         if (font == null)
         {
@@ -64,7 +73,6 @@ public sealed class TextMesh : Behaviour, IColorTarget
 
         var scale = new Vector2(linePixels / font.FontSize);
         var size = font.MeasureString(Text, scale);
-        var centre = new Vector2(screen.X * pixelScale, RenderSpace.FlipY(screen.Y * pixelScale, targetHeight));
         var origin = centre - (size / 2f);
         origin.Round();
         var alpha = Color.A / 255f;

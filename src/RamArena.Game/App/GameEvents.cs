@@ -1,5 +1,7 @@
+using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using RamArena.Engine;
 
 namespace RamArena.Game.App;
@@ -10,20 +12,40 @@ namespace RamArena.Game.App;
 /// </summary>
 public static class GameEvents
 {
-    private static readonly List<string> Recent = new();
+    // one list per running game, so hosts running side by side each read their own events
+    private static readonly ConditionalWeakTable<EngineRuntime, List<string>> ByRuntime = new();
 
-    /// <summary>The last events reported in this process, newest last (at most 100).</summary>
-    public static IReadOnlyList<string> recent => Recent;
+    /// <summary>The last events the running game reported, newest last (at most 100).</summary>
+    public static IReadOnlyList<string> recent
+    {
+        get
+        {
+            if (!EngineRuntime.HasCurrent)
+            {
+                return Array.Empty<string>();
+            }
+
+            var list = ByRuntime.GetOrCreateValue(EngineRuntime.Current);
+            lock (list)
+            {
+                return list.ToArray();
+            }
+        }
+    }
 
     public static void report(string category, string action, string label, int value)
     {
         var line = category + "/" + action + "/" + label + "/" + value.ToString(CultureInfo.InvariantCulture);
-        lock (Recent)
+        if (EngineRuntime.HasCurrent)
         {
-            Recent.Add(line);
-            if (Recent.Count > 100)
+            var list = ByRuntime.GetOrCreateValue(EngineRuntime.Current);
+            lock (list)
             {
-                Recent.RemoveAt(0);
+                list.Add(line);
+                if (list.Count > 100)
+                {
+                    list.RemoveAt(0);
+                }
             }
         }
 

@@ -1,3 +1,4 @@
+using System;
 using RamArena.Engine;
 
 namespace RamArena.Game.App;
@@ -9,9 +10,14 @@ namespace RamArena.Game.App;
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
 {
     private static readonly object _syncobj = new();
+
+    // the cache and the quit mark belong to the thread's runtime (each host runs on one thread,
+    // and hosts on other threads must neither evict this one's instance nor end its quit)
+    [ThreadStatic]
     private static T? _instance;
 
     // quitting is remembered per runtime, so a fresh host starts with live singletons again
+    [ThreadStatic]
     private static EngineRuntime? closingRuntime;
 
     /// <summary>Set once the application has begun to quit; Instance then returns none.</summary>

@@ -1,7 +1,5 @@
-using System;
 using System.Collections.Generic;
 using System.IO;
-using System.Text;
 
 namespace RamArena.Game.App;
 
@@ -32,42 +30,34 @@ public static class TextTable
     public static string[] SplitLine(string line)
     {
         var pieces = line.Split(',');
+
+        // closers[i] is the first piece from i on that ends with a quote (pieces.Length when none
+        // does), so an opening piece finds its run, or learns it has none, in one look
+        var closers = new int[pieces.Length + 1];
+        closers[pieces.Length] = pieces.Length;
+        for (var i = pieces.Length - 1; i >= 0; i--)
+        {
+            closers[i] = pieces[i].EndsWith('"') ? i : closers[i + 1];
+        }
+
         var fields = new List<string>(pieces.Length);
         for (var i = 0; i < pieces.Length; i++)
         {
             var piece = pieces[i];
             var opens = piece.StartsWith('"') && !(piece.Length > 1 && piece.EndsWith('"'));
-            if (!opens)
+            var last = opens ? closers[i + 1] : pieces.Length;
+            if (last == pieces.Length)
             {
+                // a plain piece, or a quote never closed: kept as it is
                 fields.Add(piece);
                 continue;
             }
 
-            var run = new StringBuilder(piece);
-            var j = i + 1;
-            while (j < pieces.Length)
-            {
-                run.Append(',').Append(pieces[j]);
-                if (pieces[j].EndsWith('"'))
-                {
-                    break;
-                }
-
-                j++;
-            }
-
-            if (j >= pieces.Length)
-            {
-                // never closed: keep the pieces as they were
-                fields.Add(piece);
-                continue;
-            }
-
-            var text = run.ToString();
-            var first = text.IndexOf('"', StringComparison.Ordinal);
-            var second = text.IndexOf('"', first + 1);
-            fields.Add(text.Substring(first + 1, second - first - 1));
-            i = j;
+            // the run begins with its first quote; the last piece's closing quote bounds the search
+            var run = string.Join(',', pieces, i, last - i + 1);
+            var second = run.IndexOf('"', 1);
+            fields.Add(run.Substring(1, second - 1));
+            i = last;
         }
 
         return fields.ToArray();

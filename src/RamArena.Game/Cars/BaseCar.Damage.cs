@@ -84,7 +84,8 @@ public partial class BaseCar
         }
     }
 
-    private void destroyCar()
+    /// <summary>The car's end, however its hit points ran out: the wreck, the boom and a dead stop.</summary>
+    protected void destroyCar()
     {
         nowHP = -1;
         GameObject.SetActive(false);

@@ -1,6 +1,5 @@
 using RamArena.Engine;
 using RamArena.Game.App;
-using RamArena.Game.Map;
 using RamArena.Game.Weapons;
 
 namespace RamArena.Game.Cars;
@@ -92,7 +91,7 @@ public partial class Player
         nowHP -= damage;
         if (nowHP <= 0)
         {
-            destroyPlayer();
+            destroyCar();
         }
         else
         {
@@ -175,19 +174,5 @@ public partial class Player
     {
         hpUIComponent?.setPercent(maxHP > 0 ? (float)nowHP / maxHP : 0f);
         hpUIComponent?.setValue(nowHP);
-    }
-
-    // the same end as a car killed in a crash: the base car's own steps are private to it
-    private void destroyPlayer()
-    {
-        nowHP = -1;
-        GameObject.SetActive(false);
-        ParticleManager.Instance?.playCarDieBoom(Transform.Position);
-        activeSpeed = 0f;
-        addPower = 0f;
-        lastActivePower = 0f;
-        soundManager?.playSound("carboom");
-        dropItem();
-        setVelocity(Microsoft.Xna.Framework.Vector3.Zero);
     }
 }

@@ -2,16 +2,18 @@ using System;
 using RamArena.Engine;
 using RamArena.Engine.Hosting;
 using RamArena.Engine.UI;
-using RamArena.Game.App;
 
 namespace RamArena.Game.Tests.App;
 
-/// <summary>A headless host running the whole game from its first scene.</summary>
+/// <summary>
+/// A headless host running the whole game from its first scene. An error the game logs fails
+/// the test unless it says it expects errors.
+/// </summary>
 internal sealed class GameHost : IDisposable
 {
-    public GameHost(int seed = 1, int width = 720, int height = 1280)
+    public GameHost(int seed = 1, int width = 720, int height = 1280, bool expectErrors = false)
     {
-        Host = new HeadlessHost(seed, width: width, height: height);
+        Host = new HeadlessHost(seed, width: width, height: height) { ExpectErrors = expectErrors };
         Host.Start(new RamArenaSetup());
     }
 

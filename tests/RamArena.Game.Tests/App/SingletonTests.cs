@@ -1,3 +1,4 @@
+using System.Threading;
 using RamArena.Engine;
 using RamArena.Engine.Hosting;
 using RamArena.Game.App;
@@ -24,11 +25,11 @@ public class SingletonTests
     [Fact]
     public void ASecondInstanceInTheSceneIsReportedAndTheFirstWins()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost { ExpectErrors = true };
         var a = new GameObject("a").AddComponent<Probe>();
         _ = new GameObject("b").AddComponent<Probe>();
         Assert.Same(a, Probe.Instance);
-        Assert.Equal("There is more than one Probe in the scene.", host.Runtime.Log.LastLine);
+        Assert.Equal(new[] { "There is more than one Probe in the scene." }, host.Errors);
     }
 
     [Fact]
@@ -40,6 +41,27 @@ public class SingletonTests
         var before = GameObject.FindObjectsOfType<Probe>().Count;
         Assert.Null(Probe.Instance);
         Assert.Equal(before, GameObject.FindObjectsOfType<Probe>().Count);
+    }
+
+    [Fact]
+    public void HostsOnTwoThreadsKeepTheirOwnInstancesAndTheirOwnQuit()
+    {
+        using var host = new HeadlessHost();
+        var mine = Probe.Instance;
+        host.Runtime.NotifyQuit();
+        Probe? theirs = null;
+        var other = new Thread(() =>
+        {
+            // test classes run side by side, each host on its own thread; this one quits as it goes
+            using var elsewhere = new HeadlessHost();
+            theirs = Probe.Instance;
+        });
+        other.Start();
+        other.Join();
+
+        Assert.NotNull(theirs);
+        Assert.NotSame(mine, theirs);
+        Assert.Null(Probe.Instance);
     }
 
     [Fact]

@@ -149,8 +149,9 @@ public class SoundManagerTests
     {
         var (host, sound) = Start();
         using var _ = host;
+        host.ExpectErrors = true;
         sound.playSound("nope");
-        Assert.Equal("no sound named nope", host.Runtime.Log.LastLine);
+        Assert.Equal(new[] { "no sound named nope" }, host.Errors);
         sound.playSound("gun");
         sound.playSound("nope");
         Assert.False(sound.isPlaying("nope"));
@@ -158,6 +159,7 @@ public class SoundManagerTests
         sound.playBGM("nope");
         sound.stopBGMFade();
         Assert.Equal(string.Empty, sound.strBGMTag);
+        Assert.Single(host.Errors);
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using System;
 using System.IO;
 using System.Linq;
 using RamArena.Engine.Hosting;
-using RamArena.Engine.Services;
 using RamArena.Game.Map;
 using Xunit;
 
@@ -100,21 +99,13 @@ public class MapDataTests
         Directory.CreateDirectory(folder);
         try
         {
-            using var host = new HeadlessHost(dataPath: folder);
-            var errors = new System.Collections.Generic.List<string>();
-            host.Runtime.Log.Written += (level, text) =>
-            {
-                if (level == LogLevel.Error)
-                {
-                    errors.Add(text);
-                }
-            };
+            using var host = new HeadlessHost(dataPath: folder) { ExpectErrors = true };
             var path = Path.Combine(folder, "broken.txt");
             File.WriteAllText(path, "crate 20 20\ncrate 0 1\n");
             Assert.Null(MapDataLoader.TryLoadFile(path, "broken.txt"));
             Assert.Null(MapDataLoader.TryLoadFile(Path.Combine(folder, "missing.txt"), "missing.txt"));
-            Assert.Equal(2, errors.Count);
-            Assert.Contains("broken.txt line 2", errors[0], StringComparison.Ordinal);
+            Assert.Equal(2, host.Errors.Count);
+            Assert.Contains("broken.txt line 2", host.Errors[0], StringComparison.Ordinal);
             Assert.Throws<InvalidDataException>(() => MapDataLoader.LoadFile(path, "broken.txt"));
         }
         finally

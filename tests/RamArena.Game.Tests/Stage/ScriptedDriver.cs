@@ -18,7 +18,7 @@ namespace RamArena.Game.Tests.Stage;
 internal sealed class ScriptedDriver
 {
     private readonly HeadlessHost host;
-    private Keys? held;
+    private readonly HeldKey key;
     private Vector3 lastCheck;
     private Vector3? detour;
     private Enemy? shovedEnemy;
@@ -27,7 +27,11 @@ internal sealed class ScriptedDriver
     private float checkTimer;
     private float unstickTimer;
 
-    public ScriptedDriver(HeadlessHost host) => this.host = host;
+    public ScriptedDriver(HeadlessHost host)
+    {
+        this.host = host;
+        key = new HeldKey(host);
+    }
 
     /// <summary>One frame of driving; returns false when there is no stage to drive.</summary>
     public bool Drive()
@@ -42,7 +46,7 @@ internal sealed class ScriptedDriver
         if (!stage.gameStart)
         {
             // the first touch starts the stage
-            Hold(Keys.Right);
+            key.Hold(Keys.Right);
             return true;
         }
 
@@ -84,7 +88,7 @@ internal sealed class ScriptedDriver
         if (unstickTimer > 0f)
         {
             unstickTimer -= host.FrameTime;
-            Hold(Keys.Right);
+            key.Hold(Keys.Right);
             return true;
         }
 
@@ -113,7 +117,7 @@ internal sealed class ScriptedDriver
         var to = target - car;
         if (to.LengthSquared() < 0.01f)
         {
-            Hold(null);
+            key.Hold(null);
             return true;
         }
 
@@ -130,16 +134,16 @@ internal sealed class ScriptedDriver
         var lastOne = !stage.bossStage && stage.killCount >= stage.goalCount - 1;
         if (!lastOne && to.Length() < 4f && Math.Abs(delta) > 100f && !stage.doorOpenState)
         {
-            Hold(null);
+            key.Hold(null);
             return true;
         }
 
-        Hold(delta > 4f ? Keys.Right : delta < -4f ? Keys.Left : null);
+        key.Hold(delta > 4f ? Keys.Right : delta < -4f ? Keys.Left : null);
 
         return true;
     }
 
-    public void Release() => Hold(null);
+    public void Release() => key.Hold(null);
 
     /// <summary>
     /// The enemy to take on next: the closest one, counting a car that is charging at us as
@@ -294,22 +298,4 @@ internal sealed class ScriptedDriver
         return best;
     }
 
-    private void Hold(Keys? key)
-    {
-        if (held == key)
-        {
-            return;
-        }
-
-        if (held is { } old)
-        {
-            host.Key(old, false);
-        }
-
-        held = key;
-        if (key is { } now)
-        {
-            host.Key(now, true);
-        }
-    }
 }

@@ -22,15 +22,14 @@ internal sealed class WallDriver
     private const float LookAhead = 4f;
     private const float Reached = 3f;
 
-    private readonly HeadlessHost host;
     private readonly GameScene stage;
     private readonly IReadOnlyList<Vector2> path;
     private int leg;
-    private Keys? held;
+    private readonly HeldKey key;
 
     public WallDriver(HeadlessHost host, GameScene stage, IReadOnlyList<Vector2> path)
     {
-        this.host = host;
+        key = new HeldKey(host);
         this.stage = stage;
         this.path = path;
     }
@@ -73,7 +72,7 @@ internal sealed class WallDriver
 
         if (Done)
         {
-            Hold(null);
+            key.Hold(null);
             return;
         }
 
@@ -88,10 +87,10 @@ internal sealed class WallDriver
             delta -= 360f;
         }
 
-        Hold(delta > 3f ? Keys.Right : delta < -3f ? Keys.Left : null);
+        key.Hold(delta > 3f ? Keys.Right : delta < -3f ? Keys.Left : null);
     }
 
-    public void Release() => Hold(null);
+    public void Release() => key.Hold(null);
 
     // the point LookAhead further along the path than the car's own spot on the current leg
     private Vector2 Ahead(Vector2 at)
@@ -111,24 +110,6 @@ internal sealed class WallDriver
         return b + (Vector2.Normalize(next) * Math.Min(left, next.Length()));
     }
 
-    private void Hold(Keys? key)
-    {
-        if (held == key)
-        {
-            return;
-        }
-
-        if (held is { } old)
-        {
-            host.Key(old, false);
-        }
-
-        held = key;
-        if (key is { } now)
-        {
-            host.Key(now, true);
-        }
-    }
 
     /// <summary>Notes where the car it sits on touches anything but another car.</summary>
     internal sealed class Hits : Behaviour

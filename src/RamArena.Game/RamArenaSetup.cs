@@ -1,15 +1,19 @@
 using System.IO;
 using RamArena.Engine;
 using RamArena.Engine.Hosting;
+using RamArena.Game.App;
 using RamArena.Game.Cars;
 using RamArena.Game.Garage;
 using RamArena.Game.Map;
 using RamArena.Game.MiniGames;
 using RamArena.Game.Stage;
 
-namespace RamArena.Game.App;
+namespace RamArena.Game;
 
-/// <summary>Registers the game's seven scenes and its resources on a host.</summary>
+/// <summary>
+/// The composition root: registers the game's seven scenes and every subsystem's resources on a
+/// host. It is the one place that sees every folder.
+/// </summary>
 public sealed class RamArenaSetup : IGameSetup
 {
     public string FirstScene => SceneNames.Intro;
