@@ -83,6 +83,11 @@ public sealed class Sprite : IDeviceCopy
             }
 
             texture = upload;
+
+            // the upload leaves the new texture bound behind the device's back, while the device
+            // still believes the last drawn texture is there; a batch queued before this upload
+            // would then draw from this picture, so make the next draw bind its texture afresh
+            device.Textures[0] = null;
         }
 
         return texture;

@@ -89,12 +89,74 @@ public sealed class SpriteAtlasTests
         Assert.Equal(Color.Yellow, At(1.6f, 1f));
     }
 
-    private static void Quad(string name, Vector3 at, Sprite? sprite, Color color)
+    [Fact]
+    public void ASoftAtlasSpriteKeepsClearCornersWhenAPictureUploadsWhileItWaitsToBeDrawn()
+    {
+        // a round soft puff: clear beyond the circle, so its quad's corners must show the background
+        const int size = 32;
+        var round = new Color[size * size];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var d = new Vector2(x + 0.5f - (size / 2f), y + 0.5f - (size / 2f)).Length() / (size / 2f);
+                round[(y * size) + x] = new Color(255, 255, 255, (int)(255f * MathHelper.Clamp(1f - d, 0f, 1f)));
+            }
+        }
+
+        var puff = new Sprite("puff", size, size, round);
+        SpriteAtlas.Pack("sheet", new[] { puff });
+
+        // a solid picture never drawn before: its first upload happens while the puff is still batched
+        var panel = Sprite.Solid("panel", 8, 8, Color.White);
+        using var host = new HeadlessHost(width: 300, height: 300);
+        Camera? camera = null;
+        host.Runtime.Scenes.Register("Upload", _ =>
+        {
+            camera = new GameObject("Camera").AddComponent<Camera>();
+            camera.Orthographic = true;
+            camera.OrthographicSize = 3f;
+            camera.Transform.Position = new Vector3(0f, 0f, -10f);
+            camera.BackgroundColor = Color.Black;
+            Quad("Lead", new Vector3(2f, -2f, 3f), puff, Color.White).Size = new Vector2(1f, 1f);
+
+            // a see-through mesh between them ends the atlas run without another texture in between
+            var glass = new GameObject("Glass").AddComponent<MeshRenderer>();
+            glass.Mesh = MeshBuilder.Box(new Vector3(0.5f, 0.5f, 0.5f), Color.White);
+            glass.Material = new Material(new Color(0, 0, 255, 128)) { Transparent = true, Unlit = true };
+            glass.Transform.Position = new Vector3(2f, 0f, 2f);
+
+            Quad("Puff", new Vector3(-1f, 0f, 1f), puff, Color.White).Size = new Vector2(3f, 3f);
+            Quad("Panel", new Vector3(2f, 2f, 0f), panel, Color.Yellow).Size = new Vector2(1f, 1f);
+        });
+        host.Runtime.Scenes.LoadSceneNow("Upload");
+        host.EnableDrawing();
+        host.Step();
+        var shot = host.Screenshot();
+        host.SaveScreenshot("sprite-atlas-upload.png");
+
+        Color At(float x, float y)
+        {
+            var p = camera!.WorldToScreenPoint(new Vector3(x, y, 0f));
+            return shot.GetPixel((int)p.X, (int)p.Y);
+        }
+
+        foreach (var (dx, dy) in new[] { (-1.35f, -1.35f), (-1.35f, 1.35f), (1.35f, 1.35f), (1.35f, -1.35f) })
+        {
+            Assert.Equal(Color.Black, At(-1f + dx, dy));
+        }
+
+        Assert.True(At(-1f, 0f).R > 200, "the puff's middle shows white");
+        Assert.Equal(Color.Yellow, At(2f, 2f));
+    }
+
+    private static Billboard Quad(string name, Vector3 at, Sprite? sprite, Color color)
     {
         var b = new GameObject(name).AddComponent<Billboard>();
         b.Transform.Position = at;
         b.Size = new Vector2(2f, 2f);
         b.Sprite = sprite;
         b.Color = color;
+        return b;
     }
 }
