@@ -3,7 +3,6 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 using RamArena.Engine;
 using RamArena.Engine.Hosting;
 using RamArena.Engine.Rendering;
@@ -15,15 +14,9 @@ namespace RamArena.Desktop;
 /// The desktop window: portrait, resizable, letterboxed, 60 frames per second. The game draws
 /// into a portrait render target at the letterbox size; the window shows it centred on black.
 /// </summary>
-internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
+internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
 {
     private const float Aspect = 720f / 1280f;
-
-    private static readonly Keys[] WatchedKeys =
-    {
-        Keys.Left, Keys.Right, Keys.Up, Keys.Down, Keys.A, Keys.D, Keys.W, Keys.S,
-        Keys.Space, Keys.Enter, Keys.Escape, Keys.P, Keys.F12,
-    };
 
     [SuppressMessage("Usage", "CA2213:Disposable fields should be disposed", Justification = "Game.Dispose disposes the graphics device manager made for it")]
     private readonly GraphicsDeviceManager graphics;
@@ -33,7 +26,6 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private SpriteBatch? batch;
     private Rectangle letterbox;
     private bool quitNotified;
-    private float lastWheel;
     private volatile bool exitRequested;
 
     public DesktopHost(IGameSetup setup, int seed)
@@ -64,6 +56,7 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
         base.Initialize();
         runtime.MakeCurrent();
         batch = new SpriteBatch(GraphicsDevice);
+        WatchInputEvents();
         UpdateLetterbox();
         setup.Register(runtime);
         runtime.Scenes.LoadSceneNow(setup.FirstScene);
@@ -139,32 +132,6 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
         runtime.Input.ScreenHeight = gh;
     }
 
-    private void ReadInput()
-    {
-        var input = runtime.Input;
-        if (IsActive)
-        {
-            var mouse = Mouse.GetState();
-            // window pixels (top-left origin) to game pixels (lower-left origin)
-            var x = mouse.X - letterbox.X;
-            var y = letterbox.Height - (mouse.Y - letterbox.Y);
-            input.SetPointer(new Vector2(x, y));
-            input.SetPointerButton(mouse.LeftButton == ButtonState.Pressed);
-            input.AddScroll(mouse.ScrollWheelValue / 120f - lastWheel);
-            lastWheel = mouse.ScrollWheelValue / 120f;
-        }
-        else
-        {
-            input.SetPointerButton(false);
-        }
-
-        var keys = Keyboard.GetState();
-        foreach (var key in WatchedKeys)
-        {
-            input.SetKey(key, IsActive && keys.IsKeyDown(key));
-        }
-    }
-
     private void NotifyQuit()
     {
         if (quitNotified)
@@ -190,6 +157,7 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
             NotifyQuit();
             target?.Dispose();
             batch?.Dispose();
+            mouseButtons?.Dispose();
             runtime.Dispose();
         }
 

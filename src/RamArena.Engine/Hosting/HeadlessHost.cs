@@ -116,6 +116,17 @@ public sealed partial class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>
+    /// Presses and releases before a single frame, as a quick click between two window updates
+    /// does; the press shows in that frame, the release in the next, which also runs.
+    /// </summary>
+    public void TapWithinFrame(float x, float y)
+    {
+        PointerDown(x, y);
+        PointerUp();
+        Step(2);
+    }
+
     /// <summary>Holds or releases a key.</summary>
     public void Key(Keys key, bool down) => Runtime.Input.SetKey(key, down);
 

@@ -6,14 +6,23 @@ namespace RamArena.Engine.Input;
 
 /// <summary>
 /// This frame's pointer and keyboard, set by the host. The mouse is the first finger. Screen
-/// positions are in pixels with the origin at the lower-left corner, y up.
+/// positions are in pixels with the origin at the lower-left corner, y up. A press and release
+/// that both land between two updates still reach the game as a tap: the press shows this frame
+/// (held), the release the next, so every reader sees the finger down for one whole frame.
 /// </summary>
 public sealed class InputState
 {
+    private const int MaxLaterButtonEdges = 8;
+
     private readonly HashSet<Keys> held = new();
     private readonly HashSet<Keys> pressed = new();
     private readonly HashSet<Keys> released = new();
+    private readonly HashSet<Keys> releaseNextFrame = new();
+    private readonly Queue<bool> laterButtonEdges = new();
     private bool pointerHeld;
+
+    // the button state after every edge the host has reported, delivered or not
+    private bool latestButton;
 
     /// <summary>Pointer position in screen pixels, origin lower-left.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -39,32 +48,55 @@ public sealed class InputState
     /// <summary>Host: moves the pointer.</summary>
     public void SetPointer(Vector2 position) => PointerPosition = position;
 
-    /// <summary>Host: the button state now; edges are derived from the last frame.</summary>
+    /// <summary>
+    /// Host: the button state now, from a poll or a button event; edges are derived from the
+    /// last state reported. One edge is delivered per frame, later ones in the frames after.
+    /// </summary>
     public void SetPointerButton(bool down)
     {
-        if (down && !pointerHeld)
+        if (down == latestButton)
         {
-            PointerDown = true;
-        }
-        else if (!down && pointerHeld)
-        {
-            PointerUp = true;
+            return;
         }
 
-        pointerHeld = down;
+        latestButton = down;
+        if (PointerDown || PointerUp || laterButtonEdges.Count > 0)
+        {
+            // a burst of clicks inside one frame beyond a few is noise, not taps
+            if (laterButtonEdges.Count < MaxLaterButtonEdges)
+            {
+                laterButtonEdges.Enqueue(down);
+            }
+            else
+            {
+                latestButton = !down;
+            }
+
+            return;
+        }
+
+        DeliverButton(down);
     }
 
     /// <summary>Host: adds scroll notches.</summary>
     public void AddScroll(float notches) => Scroll += notches;
 
-    /// <summary>Host: a key's state now.</summary>
+    /// <summary>Host: a key's state now, from a poll or a key event.</summary>
     public void SetKey(Keys key, bool down)
     {
-        if (down && held.Add(key))
+        if (down)
         {
-            pressed.Add(key);
+            // pressed again before its early release showed: it simply stays held
+            if (!releaseNextFrame.Remove(key) && held.Add(key))
+            {
+                pressed.Add(key);
+            }
         }
-        else if (!down && held.Remove(key))
+        else if (pressed.Contains(key))
+        {
+            releaseNextFrame.Add(key);
+        }
+        else if (held.Remove(key))
         {
             released.Add(key);
         }
@@ -86,5 +118,30 @@ public sealed class InputState
         Scroll = 0;
         pressed.Clear();
         released.Clear();
+        if (laterButtonEdges.Count > 0)
+        {
+            DeliverButton(laterButtonEdges.Dequeue());
+        }
+
+        foreach (var key in releaseNextFrame)
+        {
+            held.Remove(key);
+            released.Add(key);
+        }
+
+        releaseNextFrame.Clear();
+    }
+
+    private void DeliverButton(bool down)
+    {
+        pointerHeld = down;
+        if (down)
+        {
+            PointerDown = true;
+        }
+        else
+        {
+            PointerUp = true;
+        }
     }
 }

@@ -26,24 +26,31 @@ internal sealed class GameHost : IDisposable
     public void RunUntilScene(string name, float maxSeconds = 10f) =>
         Host.RunUntil(() => ActiveScene == name, maxSeconds, "scene " + name);
 
-    /// <summary>Taps the centre of a widget.</summary>
-    public void TapButtonAt(Button button)
+    /// <summary>Taps the centre of a widget; within a frame, as a click quicker than one update.</summary>
+    public void TapButtonAt(Button button, bool withinFrame = false)
     {
         var centre = button.GameObject.RectTransform!.ScreenRect.Center;
         var canvas = button.GameObject.GetComponentInParent<Canvas>()!;
         var screen = canvas.CanvasToScreen(centre);
-        Host.Tap(screen.X, screen.Y);
+        if (withinFrame)
+        {
+            Host.TapWithinFrame(screen.X, screen.Y);
+        }
+        else
+        {
+            Host.Tap(screen.X, screen.Y);
+        }
     }
 
     /// <summary>Taps the centre of the button whose label reads the given text.</summary>
-    public void TapButton(string label)
+    public void TapButton(string label, bool withinFrame = false)
     {
         foreach (var button in GameObject.FindObjectsOfType<Button>())
         {
             var text = button.GameObject.GetComponentInChildren<Text>();
             if (text?.Value == label)
             {
-                TapButtonAt(button);
+                TapButtonAt(button, withinFrame);
                 return;
             }
         }

@@ -1,0 +1,66 @@
+using System;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace RamArena.Desktop;
+
+internal sealed partial class DesktopHost
+{
+    private static readonly Keys[] WatchedKeys =
+    {
+        Keys.Left, Keys.Right, Keys.Up, Keys.Down, Keys.A, Keys.D, Keys.W, Keys.S,
+        Keys.Space, Keys.Enter, Keys.Escape, Keys.P, Keys.F12,
+    };
+
+    private MouseButtonEvents? mouseButtons;
+    private float lastWheel;
+
+    // polling once per update misses a click or key tap that starts and ends between two
+    // updates; the events see both halves, and the poll after them keeps the state honest
+    private void WatchInputEvents()
+    {
+        mouseButtons = new MouseButtonEvents();
+        Window.KeyDown += (_, e) => OnKeyEvent(e.Key, true);
+        Window.KeyUp += (_, e) => OnKeyEvent(e.Key, false);
+    }
+
+    private void OnKeyEvent(Keys key, bool down)
+    {
+        if (IsActive && Array.IndexOf(WatchedKeys, key) >= 0)
+        {
+            runtime.Input.SetKey(key, down);
+        }
+    }
+
+    private void ReadInput()
+    {
+        var input = runtime.Input;
+        if (IsActive)
+        {
+            var mouse = Mouse.GetState();
+            // window pixels (top-left origin) to game pixels (lower-left origin)
+            var x = mouse.X - letterbox.X;
+            var y = letterbox.Height - (mouse.Y - letterbox.Y);
+            input.SetPointer(new Vector2(x, y));
+            while (mouseButtons != null && mouseButtons.TryTake(out var down))
+            {
+                input.SetPointerButton(down);
+            }
+
+            input.SetPointerButton(mouse.LeftButton == ButtonState.Pressed);
+            input.AddScroll(mouse.ScrollWheelValue / 120f - lastWheel);
+            lastWheel = mouse.ScrollWheelValue / 120f;
+        }
+        else
+        {
+            mouseButtons?.Clear();
+            input.SetPointerButton(false);
+        }
+
+        var keys = Keyboard.GetState();
+        foreach (var key in WatchedKeys)
+        {
+            input.SetKey(key, IsActive && keys.IsKeyDown(key));
+        }
+    }
+}
