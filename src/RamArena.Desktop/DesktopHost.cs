@@ -8,6 +8,7 @@ using RamArena.Engine;
 using RamArena.Engine.Hosting;
 using RamArena.Engine.Rendering;
 using RamArena.Engine.Services;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace RamArena.Desktop;
 
@@ -15,7 +16,7 @@ namespace RamArena.Desktop;
 /// The desktop window: portrait, resizable, letterboxed, 60 frames per second. The game draws
 /// into a portrait render target at the letterbox size; the window shows it centred on black.
 /// </summary>
-internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
+internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
 {
     private const float Aspect = 720f / 1280f;
 
@@ -35,6 +36,9 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private bool quitNotified;
     private float lastWheel;
     private volatile bool exitRequested;
+    private long startTicks;
+    private long updates;
+    private long picturesDrawn;
 
     public DesktopHost(IGameSetup setup, int seed)
     {
@@ -67,6 +71,7 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
         UpdateLetterbox();
         setup.Register(runtime);
         runtime.Scenes.LoadSceneNow(setup.FirstScene);
+        startTicks = Stopwatch.GetTimestamp();
     }
 
     protected override void Update(GameTime gameTime)
@@ -79,9 +84,14 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
             TargetElapsedTime = wanted;
         }
 
+        var began = Stopwatch.GetTimestamp();
         UpdateLetterbox();
         ReadInput();
-        runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds, DrawGame);
+
+        // drawing waits for Draw: a catch-up update makes no picture that would never be shown
+        runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        updates++;
+        updateTicks += Stopwatch.GetTimestamp() - began;
         if (runtime.App.QuitRequested || exitRequested)
         {
             Exit();
@@ -92,6 +102,9 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        var began = Stopwatch.GetTimestamp();
+        DrawGame();
+        var metrics = GraphicsDevice.Metrics;
         GraphicsDevice.SetRenderTarget(null);
         GraphicsDevice.Clear(Color.Black);
         if (target != null && batch != null)
@@ -101,6 +114,8 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
             batch.End();
         }
 
+        drawTicks += Stopwatch.GetTimestamp() - began;
+        DrawOverlay(metrics);
         base.Draw(gameTime);
     }
 
@@ -114,6 +129,7 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
         GraphicsDevice.SetRenderTarget(target);
         FrameRenderer.Draw(GraphicsDevice, runtime);
+        picturesDrawn++;
         GraphicsDevice.SetRenderTarget(null);
     }
 
@@ -159,6 +175,13 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
         }
 
         var keys = Keyboard.GetState();
+        var f3 = IsActive && keys.IsKeyDown(Keys.F3);
+        if (f3 && !f3Held)
+        {
+            overlayShown = !overlayShown;
+        }
+
+        f3Held = f3;
         foreach (var key in WatchedKeys)
         {
             input.SetKey(key, IsActive && keys.IsKeyDown(key));
@@ -174,13 +197,21 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
         quitNotified = true;
         runtime.MakeCurrent();
-        var clock = runtime.Clock;
-        if (clock.RealtimeAsDouble > 0)
+        var wall = startTicks > 0 ? Stopwatch.GetElapsedTime(startTicks).TotalSeconds : 0.0;
+        if (wall > 0)
         {
-            Debug.Log(string.Create(CultureInfo.InvariantCulture, $"ran {clock.FrameCount} frames in {clock.RealtimeAsDouble:F1} s ({clock.FrameCount / clock.RealtimeAsDouble:F1} per second)"));
+            Debug.Log(string.Create(
+                CultureInfo.InvariantCulture,
+                $"showed {frames.FramesShown} frames in {wall:F1} s ({frames.FramesShown / wall:F1} per second); gaps between shown frames: median {frames.GapPercentile(50):F1} ms, p95 {frames.GapPercentile(95):F1} ms, p99 {frames.GapPercentile(99):F1} ms; {updates} updates, {picturesDrawn} pictures drawn"));
         }
 
         runtime.NotifyQuit();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        frames.Presented(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
     }
 
     protected override void Dispose(bool disposing)
@@ -190,6 +221,7 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
             NotifyQuit();
             target?.Dispose();
             batch?.Dispose();
+            pixel?.Dispose();
             runtime.Dispose();
         }
 
