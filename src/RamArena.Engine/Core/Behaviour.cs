@@ -12,6 +12,12 @@ public abstract class Behaviour : Component
     internal bool EnabledNotified { get; set; }
     internal HookSet Hooks { get; private set; }
 
+    /// <summary>Registration order, which the hook lists keep.</summary>
+    internal long Sequence { get; set; }
+
+    /// <summary>True while it waits in the pending-start list.</summary>
+    internal bool StartQueued { get; set; }
+
     /// <summary>Disabled behaviours get no frame hooks.</summary>
     public bool Enabled
     {
@@ -51,6 +57,7 @@ public abstract class Behaviour : Component
         }
 
         EnabledNotified = true;
+        GameObject.Runtime.Activate(this);
         OnEnable();
     }
 
@@ -62,6 +69,7 @@ public abstract class Behaviour : Component
         }
 
         EnabledNotified = false;
+        GameObject.Runtime.Deactivate(this);
         OnDisable();
     }
 
@@ -90,6 +98,7 @@ public abstract class Behaviour : Component
     internal void InvokeStart()
     {
         Started = true;
+        StartQueued = false;
         Start();
     }
 

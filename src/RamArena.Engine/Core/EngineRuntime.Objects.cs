@@ -71,19 +71,49 @@ public sealed partial class EngineRuntime
 
     internal void Register(Behaviour behaviour)
     {
+        behaviour.Sequence = ++behaviourSequence;
+        if ((behaviour.Hooks & HookSet.Quit) != 0)
+        {
+            quitListeners.Add(behaviour);
+        }
+    }
+
+    internal void Unregister(Behaviour behaviour)
+    {
+        if ((behaviour.Hooks & HookSet.Quit) != 0)
+        {
+            quitListenersDirty = true;
+        }
+
+        Coroutines.StopAll(behaviour);
+    }
+
+    /// <summary>The behaviour became active and enabled: it joins its hook lists and, until it has started, the pending starts.</summary>
+    internal void Activate(Behaviour behaviour)
+    {
         var hooks = behaviour.Hooks;
         if ((hooks & HookSet.FixedUpdate) != 0) fixedUpdates.Add(behaviour);
         if ((hooks & HookSet.Update) != 0) updates.Add(behaviour);
         if ((hooks & HookSet.LateUpdate) != 0) lateUpdates.Add(behaviour);
         if ((hooks & HookSet.Focus) != 0) focusListeners.Add(behaviour);
-        if ((hooks & HookSet.Quit) != 0) quitListeners.Add(behaviour);
-        pendingStarts.Add(behaviour);
+        if (!behaviour.Started && !behaviour.StartQueued)
+        {
+            behaviour.StartQueued = true;
+            pendingStarts.Add(behaviour);
+        }
     }
 
-    internal void Unregister(Behaviour behaviour)
+    /// <summary>The behaviour stopped being active and enabled: no hook list holds it any more.</summary>
+    internal void Deactivate(Behaviour behaviour)
     {
-        listsDirty = true;
-        Coroutines.StopAll(behaviour);
+        var hooks = behaviour.Hooks;
+        if ((hooks & HookSet.FixedUpdate) != 0) fixedUpdates.Remove(behaviour);
+        if ((hooks & HookSet.Update) != 0) updates.Remove(behaviour);
+        if ((hooks & HookSet.LateUpdate) != 0) lateUpdates.Remove(behaviour);
+        if ((hooks & HookSet.Focus) != 0) focusListeners.Remove(behaviour);
+
+        // its entry stays in the pending list until the next pass drops it, so a pass is never shifted under
+        behaviour.StartQueued = false;
     }
 
     internal void ActivateTree(GameObject gameObject)
@@ -102,10 +132,6 @@ public sealed partial class EngineRuntime
             else if (c is Behaviour b && b.Awoken && b.IsActiveAndEnabled)
             {
                 b.NotifyEnable();
-                if (!b.Started && !pendingStarts.Contains(b))
-                {
-                    pendingStarts.Add(b);
-                }
             }
         }
 

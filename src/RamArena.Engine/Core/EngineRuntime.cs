@@ -31,10 +31,12 @@ public sealed partial class EngineRuntime : IDisposable
     [ThreadStatic]
     private static EngineRuntime? current;
 
-    private readonly List<Behaviour> fixedUpdates = new();
-    private readonly List<Behaviour> updates = new();
-    private readonly List<Behaviour> lateUpdates = new();
-    private readonly List<Behaviour> focusListeners = new();
+    private readonly HookList fixedUpdates = new();
+    private readonly HookList updates = new();
+    private readonly HookList lateUpdates = new();
+    private readonly HookList focusListeners = new();
+
+    // quitting reaches inactive behaviours too, so this list holds every registered one
     private readonly List<Behaviour> quitListeners = new();
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<Component> allComponents = new();
@@ -43,7 +45,8 @@ public sealed partial class EngineRuntime : IDisposable
     private readonly List<Component> deferredAwake = new();
     private readonly List<bool> focusEvents = new();
     private int deferDepth;
-    private bool listsDirty;
+    private long behaviourSequence;
+    private bool quitListenersDirty;
 
     /// <summary>Makes a runtime and makes it current for this thread; <paramref name="audio"/> false keeps it silent.</summary>
     public EngineRuntime(int seed = 12345, string? dataPath = null, bool audio = true)
@@ -104,6 +107,12 @@ public sealed partial class EngineRuntime : IDisposable
     /// <summary>Number of fixed steps run so far.</summary>
     public long FixedStepCount { get; private set; }
 
+    /// <summary>
+    /// Entries the pending starts and hook passes have looked at so far: what a frame costs in
+    /// behaviours, which should follow the active ones rather than every pooled object.
+    /// </summary>
+    internal long BehaviourVisits { get; private set; }
+
     /// <summary>Whether the window has focus.</summary>
     public bool HasFocus { get; private set; } = true;
 
@@ -147,7 +156,7 @@ public sealed partial class EngineRuntime : IDisposable
             clock.InFixedStep = true;
             try
             {
-                Invoke(fixedUpdates, static b => b.InvokeFixedUpdate());
+                BehaviourVisits += fixedUpdates.Run(static b => b.InvokeFixedUpdate());
                 var physics = Scenes.Active.PhysicsIfCreated;
                 if (physics != null)
                 {
@@ -165,7 +174,7 @@ public sealed partial class EngineRuntime : IDisposable
 
         // 3. updates
         RunStarts();
-        Invoke(updates, static b => b.InvokeUpdate());
+        BehaviourVisits += updates.Run(static b => b.InvokeUpdate());
 
         // 4. coroutines
         Coroutines.ResumeFrame();
@@ -174,7 +183,7 @@ public sealed partial class EngineRuntime : IDisposable
         Tweens.Advance(clock.DeltaTime, clock.UnscaledDeltaTime);
 
         // 6. late updates
-        Invoke(lateUpdates, static b => b.InvokeLateUpdate());
+        BehaviourVisits += lateUpdates.Run(static b => b.InvokeLateUpdate());
 
         // 7. scene change
         Scenes.ProcessChanges();
@@ -184,13 +193,42 @@ public sealed partial class EngineRuntime : IDisposable
 
         // 9. destroyed objects go
         FlushDestroyed();
+        CompactQuitListeners();
         Input.EndFrame();
     }
 
     /// <summary>Tells every behaviour the application quits.</summary>
     public void NotifyQuit()
     {
-        Invoke(quitListeners, static b => b.InvokeQuit(), requireActive: false);
+        CompactQuitListeners();
+
+        // index loop: behaviours added during the pass join it
+        for (var i = 0; i < quitListeners.Count; i++)
+        {
+            var b = quitListeners[i];
+            if (b.IsDestroyed)
+            {
+                continue;
+            }
+
+            try
+            {
+                b.InvokeQuit();
+            }
+            catch (Exception e)
+            {
+                Debug.LogError(b.GetType().Name + " failed: " + e);
+            }
+        }
+    }
+
+    private void CompactQuitListeners()
+    {
+        if (quitListenersDirty)
+        {
+            quitListenersDirty = false;
+            quitListeners.RemoveAll(static b => b.IsDestroyed);
+        }
     }
 
     private void DeliverFocus()
@@ -210,7 +248,7 @@ public sealed partial class EngineRuntime : IDisposable
             }
 
             HasFocus = focus;
-            Invoke(focusListeners, b => b.InvokeFocus(focus));
+            BehaviourVisits += focusListeners.Run(b => b.InvokeFocus(focus));
         }
     }
 
@@ -224,13 +262,9 @@ public sealed partial class EngineRuntime : IDisposable
         // Starts may create objects whose Starts run in the same pass
         for (var i = 0; i < pendingStarts.Count; i++)
         {
+            BehaviourVisits++;
             var b = pendingStarts[i];
-            if (b.Started || b.IsDestroyed)
-            {
-                continue;
-            }
-
-            if (!b.IsActiveAndEnabled)
+            if (!b.StartQueued || b.Started || b.IsDestroyed || !b.IsActiveAndEnabled)
             {
                 continue;
             }
@@ -245,49 +279,8 @@ public sealed partial class EngineRuntime : IDisposable
             }
         }
 
-        pendingStarts.RemoveAll(static b => b.Started || b.IsDestroyed);
-    }
-
-    private void Invoke(List<Behaviour> list, Action<Behaviour> hook, bool requireActive = true)
-    {
-        // index loop: behaviours added during the pass join it; removed ones are nulled out
-        for (var i = 0; i < list.Count; i++)
-        {
-            var b = list[i];
-            if (b == null || b.IsDestroyed)
-            {
-                continue;
-            }
-
-            if (requireActive && (!b.Started || !b.IsActiveAndEnabled))
-            {
-                continue;
-            }
-
-            try
-            {
-                hook(b);
-            }
-            catch (Exception e)
-            {
-                Debug.LogError(b.GetType().Name + " failed: " + e);
-            }
-        }
-
-        if (listsDirty)
-        {
-            CompactLists();
-        }
-    }
-
-    private void CompactLists()
-    {
-        listsDirty = false;
-        fixedUpdates.RemoveAll(static b => b == null || b.IsDestroyed);
-        updates.RemoveAll(static b => b == null || b.IsDestroyed);
-        lateUpdates.RemoveAll(static b => b == null || b.IsDestroyed);
-        focusListeners.RemoveAll(static b => b == null || b.IsDestroyed);
-        quitListeners.RemoveAll(static b => b == null || b.IsDestroyed);
+        // the list only ever holds behaviours that can start, so after a pass little is left
+        pendingStarts.RemoveAll(static b => !b.StartQueued || b.IsDestroyed);
     }
 
     /// <inheritdoc/>
