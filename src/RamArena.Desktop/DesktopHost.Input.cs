@@ -58,6 +58,13 @@ internal sealed partial class DesktopHost
         }
 
         var keys = Keyboard.GetState();
+        var f3 = IsActive && keys.IsKeyDown(Keys.F3);
+        if (f3 && !f3Held)
+        {
+            overlayShown = !overlayShown;
+        }
+
+        f3Held = f3;
         foreach (var key in WatchedKeys)
         {
             input.SetKey(key, IsActive && keys.IsKeyDown(key));

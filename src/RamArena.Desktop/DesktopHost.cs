@@ -7,6 +7,7 @@ using RamArena.Engine;
 using RamArena.Engine.Hosting;
 using RamArena.Engine.Rendering;
 using RamArena.Engine.Services;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace RamArena.Desktop;
 
@@ -27,6 +28,9 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     private Rectangle letterbox;
     private bool quitNotified;
     private volatile bool exitRequested;
+    private long startTicks;
+    private long updates;
+    private long picturesDrawn;
 
     public DesktopHost(IGameSetup setup, int seed)
     {
@@ -60,6 +64,7 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         UpdateLetterbox();
         setup.Register(runtime);
         runtime.Scenes.LoadSceneNow(setup.FirstScene);
+        startTicks = Stopwatch.GetTimestamp();
     }
 
     protected override void Update(GameTime gameTime)
@@ -72,9 +77,14 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
             TargetElapsedTime = wanted;
         }
 
+        var began = Stopwatch.GetTimestamp();
         UpdateLetterbox();
         ReadInput();
-        runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds, DrawGame);
+
+        // drawing waits for Draw: a catch-up update makes no picture that would never be shown
+        runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        updates++;
+        updateTicks += Stopwatch.GetTimestamp() - began;
         if (runtime.App.QuitRequested || exitRequested)
         {
             Exit();
@@ -85,6 +95,9 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        var began = Stopwatch.GetTimestamp();
+        DrawGame();
+        var metrics = GraphicsDevice.Metrics;
         GraphicsDevice.SetRenderTarget(null);
         GraphicsDevice.Clear(Color.Black);
         if (target != null && batch != null)
@@ -94,6 +107,8 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
             batch.End();
         }
 
+        drawTicks += Stopwatch.GetTimestamp() - began;
+        DrawOverlay(metrics);
         base.Draw(gameTime);
     }
 
@@ -107,6 +122,7 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
 
         GraphicsDevice.SetRenderTarget(target);
         FrameRenderer.Draw(GraphicsDevice, runtime);
+        picturesDrawn++;
         GraphicsDevice.SetRenderTarget(null);
     }
 
@@ -141,13 +157,21 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
 
         quitNotified = true;
         runtime.MakeCurrent();
-        var clock = runtime.Clock;
-        if (clock.RealtimeAsDouble > 0)
+        var wall = startTicks > 0 ? Stopwatch.GetElapsedTime(startTicks).TotalSeconds : 0.0;
+        if (wall > 0)
         {
-            Debug.Log(string.Create(CultureInfo.InvariantCulture, $"ran {clock.FrameCount} frames in {clock.RealtimeAsDouble:F1} s ({clock.FrameCount / clock.RealtimeAsDouble:F1} per second)"));
+            Debug.Log(string.Create(
+                CultureInfo.InvariantCulture,
+                $"showed {frames.FramesShown} frames in {wall:F1} s ({frames.FramesShown / wall:F1} per second); gaps between shown frames: median {frames.GapPercentile(50):F1} ms, p95 {frames.GapPercentile(95):F1} ms, p99 {frames.GapPercentile(99):F1} ms; {updates} updates, {picturesDrawn} pictures drawn"));
         }
 
         runtime.NotifyQuit();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        frames.Presented(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
     }
 
     protected override void Dispose(bool disposing)
@@ -158,6 +182,7 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
             target?.Dispose();
             batch?.Dispose();
             mouseButtons?.Dispose();
+            pixel?.Dispose();
             runtime.Dispose();
         }
 
