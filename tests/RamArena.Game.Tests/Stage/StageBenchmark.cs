@@ -58,6 +58,7 @@ public class StageBenchmark
         // a ring close around the player, so every car starts on screen and chases from there
         var (stage, cars) = fillArena(game, enemies, i => GameUtils.DegreeToVector3(i * 360f / enemies) * (3f + (i % 3)));
         output.WriteLine($"{width} x {height}, drawn, before: {FrameTimes.MachineLoad()}");
+        game.Host.PointerDown(width * 0.8f, height * 0.25f);
         game.Host.Step(60);
         var drawn = new FrameTimes();
         for (var i = 0; i < 1200; i++)
