@@ -1,6 +1,9 @@
-using System.Diagnostics;
+using System.Collections.Generic;
+using System.Linq;
+using Microsoft.Xna.Framework;
 using RamArena.Engine;
 using RamArena.Game.App;
+using RamArena.Game.Cars;
 using RamArena.Game.Stage;
 using RamArena.Game.Tests.App;
 using Xunit;
@@ -8,6 +11,10 @@ using Xunit.Abstractions;
 
 namespace RamArena.Game.Tests.Stage;
 
+/// <summary>
+/// A full arena held for the whole run: every car is invulnerable and the stage spawns nothing
+/// of its own, so the load a run names is the load it measures from its first frame to its last.
+/// </summary>
 [Trait("Category", "Benchmark")]
 public class StageBenchmark
 {
@@ -15,13 +22,76 @@ public class StageBenchmark
 
     public StageBenchmark(ITestOutputHelper output) => this.output = output;
 
-    [Fact]
-    public void APlayerAndTwentySevenEnemiesRammingForSixtySeconds()
+    [Theory]
+    [InlineData(27)]
+    [InlineData(60)]
+    [InlineData(100)]
+    public void HeadlessSixtySecondsWithTheArenaFull(int enemies)
     {
         using var game = new GameHost(seed: 5);
+        var (stage, cars) = fillArena(game, enemies, i => null);
+        output.WriteLine($"{enemies} enemies, headless, before: {FrameTimes.MachineLoad()}");
+        game.Host.PointerDown(600, 300);
+        var frames = new FrameTimes();
+        var end = game.Now + 60f;
+        while (game.Now < end - 1e-6f)
+        {
+            frames.Measure(() => game.Host.Step());
+        }
+
+        output.WriteLine($"{enemies} enemies, headless: 60 simulated seconds in {frames.TotalSeconds:F2} s, {60.0 / frames.TotalSeconds:F1} times real time");
+        output.WriteLine($"{enemies} enemies, headless: {frames.Summary()}");
+        output.WriteLine($"{enemies} enemies, headless, after: {FrameTimes.MachineLoad()}");
+        Assert.Equal(enemies, alive(cars));
+        Assert.Equal(enemies, stage.enemyManager!.getActiveEnemys().Count);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    public void DrawnTwentySevenEnemiesInView(int width, int height)
+    {
+        const int enemies = 27;
+        using var game = new GameHost(seed: 6, width, height);
+        game.Host.EnableDrawing();
+
+        // a ring close around the player, so every car starts on screen and chases from there
+        var (stage, cars) = fillArena(game, enemies, i => GameUtils.DegreeToVector3(i * 360f / enemies) * (3f + (i % 3)));
+        output.WriteLine($"{width} x {height}, drawn, before: {FrameTimes.MachineLoad()}");
+        game.Host.PointerDown(width * 0.8f, height * 0.25f);
+        game.Host.Step(60);
+        var drawn = new FrameTimes();
+        for (var i = 0; i < 1200; i++)
+        {
+            drawn.Measure(() => game.Host.Step());
+        }
+
+        var draw = game.Host.Draw;
+        game.Host.Draw = null;
+        var updateOnly = new FrameTimes();
+        for (var i = 0; i < 600; i++)
+        {
+            updateOnly.Measure(() => game.Host.Step());
+        }
+
+        game.Host.Draw = draw;
+        game.Host.Step();
+        game.Host.Screenshot().SavePng($"stage-{enemies}-enemies-{width}x{height}.png");
+        output.WriteLine($"{width} x {height}, drawn: update and draw {drawn.Summary()} ({1000 / drawn.Percentile(50):F0} frames a second at the median)");
+        output.WriteLine($"{width} x {height}, drawn: the update alone {updateOnly.Summary()}");
+        output.WriteLine($"{width} x {height}, drawn, after: {FrameTimes.MachineLoad()}");
+        Assert.Equal(enemies, alive(cars));
+    }
+
+    /// <summary>
+    /// The last stage of the fourth world with the given number of chasers on the field, every
+    /// car shielded and the stage's own spawner already at its goal.
+    /// </summary>
+    private static (GameScene Stage, List<Enemy> Cars) fillArena(GameHost game, int enemies, System.Func<int, Vector3?> place)
+    {
         game.RunUntilScene(SceneNames.CarSetting);
-        SceneChangeManager.Instance!.WorldIndex = 3;
         var scenes = SceneChangeManager.Instance!;
+        scenes.WorldIndex = 3;
         scenes.StageIndex = 19;
         scenes.sceneChangeGame();
         game.RunUntilScene(SceneNames.Loading);
@@ -29,63 +99,20 @@ public class StageBenchmark
         game.Host.Step(2);
         var stage = GameObject.FindObjectOfType<GameScene>()!;
         stage.playerComponent!.onNotDamage();
-
-        // every enemy at once, so the whole minute runs with a full arena
-        for (var i = 0; i < 27; i++)
+        stage.createCount = stage.goalCount;
+        var cars = new List<Enemy>();
+        for (var i = 0; i < enemies; i++)
         {
-            stage.enemyManager!.createEnemy(3, 19, stage.playerObject!, stage.getRandomEnemyPos(32f));
+            var pos = place(i) ?? stage.getRandomEnemyPos(32f);
+            var car = stage.enemyManager!.createEnemy(3, 19, stage.playerObject!, pos)!;
+            car.onNotDamage();
+            cars.Add(car);
         }
 
+        Assert.Equal(enemies, cars.Distinct().Count());
         stage.gameStart = true;
-        game.Host.PointerDown(600, 300);
-        var watch = Stopwatch.StartNew();
-        game.Host.RunFor(60f);
-        watch.Stop();
-        var ratio = 60.0 / watch.Elapsed.TotalSeconds;
-        output.WriteLine($"60 simulated seconds with 27 enemies took {watch.Elapsed.TotalSeconds:F2} s: {ratio:F1} times real time");
-        Assert.True(ratio > 0);
+        return (stage, cars);
     }
 
-    [Theory]
-    [InlineData(720, 1280)]
-    [InlineData(540, 960)]
-    public void DrawingTheStageWithTwentySevenEnemiesInView(int width, int height)
-    {
-        using var game = new GameHost(seed: 6, width, height);
-        game.Host.EnableDrawing();
-        game.RunUntilScene(SceneNames.CarSetting);
-        SceneChangeManager.Instance!.WorldIndex = 3;
-        SceneChangeManager.Instance!.StageIndex = 19;
-        SceneChangeManager.Instance!.sceneChangeGame();
-        game.RunUntilScene(SceneNames.Loading);
-        game.RunUntilScene(SceneNames.Game);
-        game.Host.Step(2);
-        var stage = GameObject.FindObjectOfType<GameScene>()!;
-        stage.playerComponent!.onNotDamage();
-        for (var i = 0; i < 27; i++)
-        {
-            // a ring close around the player, so every car is on screen
-            var angle = i * 360f / 27f;
-            stage.enemyManager!.createEnemy(3, 19, stage.playerObject!, GameUtils.DegreeToVector3(angle) * (3f + (i % 3)));
-        }
-
-        stage.gameStart = true;
-        game.Host.Step(60);
-        const int frames = 600;
-        var watch = Stopwatch.StartNew();
-        game.Host.Step(frames);
-        watch.Stop();
-        var perFrame = watch.Elapsed.TotalMilliseconds / frames;
-        var draw = game.Host.Draw;
-        game.Host.Draw = null;
-        var update = Stopwatch.StartNew();
-        game.Host.Step(frames);
-        update.Stop();
-        game.Host.Draw = draw;
-        var updateOnly = update.Elapsed.TotalMilliseconds / frames;
-        output.WriteLine($"{width} x {height}: of that, the update alone takes {updateOnly:F2} ms");
-        game.Host.Screenshot().SavePng("stage-27-enemies.png");
-        output.WriteLine($"{width} x {height}: update and draw with 27 enemies in view: {perFrame:F2} ms a frame ({1000 / perFrame:F0} frames per second possible)");
-        Assert.True(perFrame > 0);
-    }
+    private static int alive(List<Enemy> cars) => cars.Count(c => c.GameObject.ActiveSelf && c.nowHP > 0);
 }
