@@ -2,6 +2,8 @@ using System;
 using RamArena.Engine;
 using RamArena.Engine.Hosting;
 using RamArena.Engine.UI;
+using RamArena.Game.App;
+using RamArena.Game.Stage;
 
 namespace RamArena.Game.Tests.App;
 
@@ -25,6 +27,14 @@ internal sealed class GameHost : IDisposable
 
     public void RunUntilScene(string name, float maxSeconds = 10f) =>
         Host.RunUntil(() => ActiveScene == name, maxSeconds, "scene " + name);
+
+    /// <summary>From the garage, starts a run and returns its first stage once the stage scene is up.</summary>
+    public GameScene StartRun()
+    {
+        TapButton("START RUN");
+        RunUntilScene(SceneNames.Game);
+        return GameObject.FindObjectOfType<GameScene>()!;
+    }
 
     /// <summary>Taps the centre of a widget; within a frame, as a click quicker than one update.</summary>
     public void TapButtonAt(Button button, bool withinFrame = false)

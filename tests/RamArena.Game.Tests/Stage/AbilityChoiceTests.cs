@@ -13,10 +13,9 @@ public class AbilityChoiceTests
     private static GameScene StartStage(GameHost game)
     {
         game.RunUntilScene(SceneNames.CarSetting);
-        game.TapButton("START RUN");
-        game.RunUntilScene(SceneNames.Game);
+        var stage = game.StartRun();
         game.Host.Step(2);
-        return GameObject.FindObjectOfType<GameScene>()!;
+        return stage;
     }
 
     private static void Clear(GameScene stage)

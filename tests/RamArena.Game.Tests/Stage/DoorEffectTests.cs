@@ -1,10 +1,8 @@
 using System.Linq;
 using Microsoft.Xna.Framework;
-using RamArena.Engine;
 using RamArena.Engine.Hosting;
 using RamArena.Game.App;
 using RamArena.Game.Map;
-using RamArena.Game.Stage;
 using RamArena.Game.Tests.App;
 using Xunit;
 
@@ -31,10 +29,8 @@ public class DoorEffectTests
         }
 
         game.RunUntilScene(SceneNames.CarSetting);
-        game.TapButton("START RUN");
-        game.RunUntilScene(SceneNames.Game);
+        var stage = game.StartRun();
         host.Step(2);
-        var stage = GameObject.FindObjectOfType<GameScene>()!;
         var effect = stage.claerParticle!;
 
         // the car waits beside the lane short of the door line, so the camera has the gate in view

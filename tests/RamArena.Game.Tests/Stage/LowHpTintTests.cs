@@ -2,7 +2,6 @@ using System;
 using RamArena.Engine;
 using RamArena.Engine.Hosting;
 using RamArena.Game.App;
-using RamArena.Game.Stage;
 using RamArena.Game.Tests.App;
 using Xunit;
 
@@ -16,9 +15,7 @@ public class LowHpTintTests
         using var game = new GameHost(seed: 3);
         game.Host.EnableDrawing();
         game.RunUntilScene(SceneNames.CarSetting);
-        game.TapButton("START RUN");
-        game.RunUntilScene(SceneNames.Game);
-        var stage = GameObject.FindObjectOfType<GameScene>()!;
+        var stage = game.StartRun();
         game.Host.RunFor(1.5f);
         game.Host.PointerDown(600, 300);
         game.Host.RunFor(1f);

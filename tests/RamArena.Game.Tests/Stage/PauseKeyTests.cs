@@ -14,10 +14,8 @@ public class PauseKeyTests
     private static GameScene StartStage(GameHost game)
     {
         game.RunUntilScene(SceneNames.CarSetting);
-        game.TapButton("START RUN");
-        game.RunUntilScene(SceneNames.Game);
+        var stage = game.StartRun();
         game.Host.Step(2);
-        var stage = GameObject.FindObjectOfType<GameScene>()!;
 
         // past the black overlay, so touch is on
         game.Host.RunFor(1.5f);

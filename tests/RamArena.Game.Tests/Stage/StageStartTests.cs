@@ -20,9 +20,7 @@ public class StageStartTests
         game.Host.EnableDrawing();
         game.RunUntilScene(SceneNames.CarSetting);
         TextDataManager.Instance!.changeTextState(language);
-        game.TapButton("START RUN");
-        game.RunUntilScene(SceneNames.Game);
-        var stage = GameObject.FindObjectOfType<GameScene>()!;
+        var stage = game.StartRun();
         var ui = stage.gameUI!;
 
         // the banner comes a second in and takes a second to open

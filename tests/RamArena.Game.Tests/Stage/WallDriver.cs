@@ -39,9 +39,7 @@ internal sealed class WallDriver
     {
         game.RunUntilScene(SceneNames.CarSetting);
         SceneChangeManager.Instance!.WorldIndex = world;
-        game.TapButton("START RUN");
-        game.RunUntilScene(SceneNames.Game);
-        var stage = GameObject.FindObjectOfType<GameScene>()!;
+        var stage = game.StartRun();
         game.Host.RunFor(1.5f);
 
         // nobody else on the road, and no obstacles in the car's way
