@@ -1,14 +1,24 @@
+using Microsoft.Xna.Framework;
 using RamArena.Engine;
+using RamArena.Engine.Tweening;
+using RamArena.Engine.UI;
 using RamArena.Game.App;
+using RamArena.Game.MiniGames;
 using RamArena.Game.Screens;
 using RamArena.Game.Stage;
 using RamArena.Game.Weapons;
 
 namespace RamArena.Game.Garage;
 
-/// <summary>A plain garage with two choices: start a run of world 1, or open a mini-game.</summary>
+/// <summary>A plain garage with two choices: start a run of world 1, or open the mini-game popup.</summary>
 public sealed class CarSettingStandIn : Behaviour
 {
+    public const string MINI_GAMES_LABEL = "MINI GAMES";
+
+    public UIMiniGame? uiMiniGame;
+    public GameObject? sceneOutUI;
+    public Image? sceneOutBlack;
+
     public void startRun()
     {
         var scenes = SceneChangeManager.Instance!;
@@ -19,7 +29,23 @@ public sealed class CarSettingStandIn : Behaviour
         scenes.sceneChangeGame();
     }
 
-    public void openMiniGame(int index) => SceneChangeManager.Instance!.sceneChangeMiniGame(index);
+    /// <summary>Opens the mini-game popup.</summary>
+    public void onMiniGame() => uiMiniGame?.onPopup();
+
+    /// <summary>Fades to black, then goes to mini-game index (0 race, 1 bet race, 2 survivor).</summary>
+    public void onChangeMiniGameScene(int index)
+    {
+        DataManager.Instance!.saveData();
+        if (sceneOutUI == null || sceneOutBlack == null)
+        {
+            SceneChangeManager.Instance!.sceneChangeMiniGame(index);
+            return;
+        }
+
+        sceneOutUI.SetActive(true);
+        sceneOutBlack.Color = new Color(0, 0, 0, 0);
+        sceneOutBlack.DOFade(1f, 0.2f).OnComplete(() => SceneChangeManager.Instance!.sceneChangeMiniGame(index));
+    }
 
     public static void Build(Scene scene)
     {
@@ -32,9 +58,16 @@ public sealed class CarSettingStandIn : Behaviour
         StandInScreen.Build("GARAGE", "Pick a road", Palette.Yellow, new[]
         {
             new StandInScreen.Choice("START RUN", Palette.Orange, garage.startRun),
-            new StandInScreen.Choice("RACE", Palette.Teal, () => garage.openMiniGame(0)),
-            new StandInScreen.Choice("BET RACE", Palette.Teal, () => garage.openMiniGame(1)),
-            new StandInScreen.Choice("SURVIVOR", Palette.Teal, () => garage.openMiniGame(2)),
+            new StandInScreen.Choice(MINI_GAMES_LABEL, Palette.Teal, garage.onMiniGame),
         }, new StandInScreen.Layout(Backdrop: false, CardY: 290f, ButtonsTop: -190f, ButtonStep: 112f));
+
+        var popups = UiKit.Screen("GaragePopups", 50);
+        garage.uiMiniGame = UIMiniGameBuilder.Create(popups.Transform, garage.onChangeMiniGameScene);
+        var overlay = new GameObject("SceneOutUI", UiKit.Screen("GarageOverlay", 100).Transform, rect: true);
+        overlay.RectTransform!.Stretch();
+        garage.sceneOutBlack = UiKit.Fill(overlay.Transform, "SceneOutBlack", Color.Black);
+        garage.sceneOutBlack.RaycastTarget = false;
+        garage.sceneOutUI = overlay;
+        overlay.SetActive(false);
     }
 }
