@@ -13,8 +13,8 @@ public static class MiniGameChoiceBuilder
     public static readonly Vector2[] Corners =
     {
         new(-10, -46), new(18, -46), new(36, -36), new(40, -14),
-        new(30, 0), new(38, 18), new(32, 40), new(10, 48),
-        new(-14, 46), new(-34, 36), new(-38, 14), new(-28, 0),
+        new(36, 2), new(38, 18), new(32, 40), new(10, 48),
+        new(-14, 46), new(-34, 36), new(-38, 14), new(-35, 0),
         new(-38, -18), new(-30, -40),
     };
 

@@ -15,12 +15,12 @@ public sealed class RaceTrack
     public static readonly Vector2[] Corners =
     {
         new(-10, -62), new(20, -62), new(40, -55), new(48, -38),
-        new(40, -22), new(22, -18), new(16, -4),
+        new(40, -24), new(26, -16), new(22, -2),
         new(26, 10), new(44, 20), new(48, 40),
         new(40, 58), new(20, 64), new(0, 58),
         new(-8, 40), new(-24, 30), new(-42, 36),
-        new(-50, 20), new(-46, 0), new(-30, -10),
-        new(-36, -30), new(-44, -48), new(-32, -60),
+        new(-50, 20), new(-48, 2), new(-38, -12),
+        new(-40, -30), new(-44, -48), new(-32, -60),
     };
 
     public const float SCALE = 0.75f;

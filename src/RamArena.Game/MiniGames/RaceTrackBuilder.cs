@@ -19,7 +19,8 @@ public static partial class RaceTrackBuilder
     /// <summary>The waypoint lines: the middle of the road and a line either side of it.</summary>
     public static readonly float[] WaypointOffsets = { -2.2f, 0f, 2.2f };
 
-    private const float WaypointSpacing = 9f;
+    // closer than a racer's reach, so the next point is always in sight round a bend
+    private const float WaypointSpacing = 6f;
     private const float BarrierHeight = 0.55f;
     private const float BarrierThickness = 1f;
 
