@@ -28,7 +28,7 @@ public sealed partial class MiniGameChoiceUI
         var lap = UiKit.Panel(root, "Lap", new Vector2(-20, -64), new Vector2(220, 70), anchor: new Vector2(0.5f, 1f));
         ui.textLapCount = UiKit.Label(lap.Transform, "Label", string.Empty, 38, new Vector2(0, 2), new Vector2(210, 64), Palette.Yellow);
         ui.textLapCount.Wrap = false;
-        ui.textLapCount.GameObject.SetActive(false);
+        lap.GameObject.SetActive(false);
 
         var guide = UiKit.Panel(root, "Guide", new Vector2(0, 250), new Vector2(640, 130), new Color(30, 36, 78, 230), new Vector2(0.5f, 0f));
         ui.textChoiceGuide = UiKit.Label(guide.Transform, "Text", string.Empty, 32, new Vector2(0, 2), new Vector2(600, 120), Palette.Cream);

@@ -117,7 +117,7 @@ public sealed partial class MiniGameChoiceUI : MiniGameUIBase
 
         touchLockPanel?.SetActive(true);
         yield return new WaitForSeconds(0.5f);
-        textLapCount?.GameObject.SetActive(true);
+        textLapCount?.Transform.Parent?.GameObject.SetActive(true);
         gradeImage?.GameObject.SetActive(true);
         yield return countdown(gameStartDelegate);
     }

@@ -92,10 +92,11 @@ public static class MiniGameSurvivorBuilder
 
         var mesh = new Mesh("Platform");
         mesh.Append(MeshBuilder.Cylinder(radius + 0.4f, 2.4f, 40, Underside, Deck, Underside), Matrix.CreateTranslation(0f, -1.2f, 0f));
+        // the painted rings lie just over the deck and under the rings drawn round the cars
         for (var ring = 0; ring < 4; ring++)
         {
             var r = radius * (4 - ring) / 4.4f;
-            mesh.Append(MeshBuilder.Cylinder(r, 0.02f, 40, ring % 2 == 0 ? DeckAlt : Deck), Matrix.CreateTranslation(0f, 0.005f + (ring * 0.002f), 0f));
+            mesh.Append(MeshBuilder.Cylinder(r, 0.002f, 40, ring % 2 == 0 ? DeckAlt : Deck), Matrix.CreateTranslation(0f, 0.0005f + (ring * 0.0008f), 0f));
         }
 
         // a red and white rim marks the edge at a glance

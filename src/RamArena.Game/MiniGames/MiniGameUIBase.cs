@@ -82,7 +82,7 @@ public abstract class MiniGameUIBase : Behaviour
         {
             textTitle?.GameObject.SetActive(false);
             titleImage.GameObject.SetActive(true);
-            titleImage.Color = Color.White;
+            titleImage.Color = new Color(titleImage.Color, 1f);
             textResult.GameObject.SetActive(true);
             TextDataManager.Instance!.apply(textResult, "UI_TEXT_RESULT");
             titleImage.Transform.LocalScale = new Vector3(0f, 1f, 1f);

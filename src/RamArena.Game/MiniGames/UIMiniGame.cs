@@ -58,6 +58,17 @@ public sealed class UIMiniGame : Behaviour
             texts.apply(listLockText[i], MiniGameRules.lockTextKey((MiniGameState)i));
         }
 
+        // the labels follow the language of the moment, which the settings may have changed
+        foreach (var play in listPlayButtons)
+        {
+            texts.apply(play.GameObject.GetComponentInChildren<Text>()!, "UI_TEXT_START");
+        }
+
+        if (buttonClose != null)
+        {
+            texts.apply(buttonClose.GameObject.GetComponentInChildren<Text>()!, "UI_TEXT_BACKBUTTON");
+        }
+
         setButtons(false);
         for (var i = 0; i < listBaseUI.Count; i++)
         {
