@@ -61,12 +61,12 @@ public sealed class UIMiniGame : Behaviour
         // the labels follow the language of the moment, which the settings may have changed
         foreach (var play in listPlayButtons)
         {
-            texts.apply(play.GameObject.GetComponentInChildren<Text>()!, "UI_TEXT_START");
+            texts.apply(play.GameObject.GetComponentInChildren<Text>(true)!, "UI_TEXT_START");
         }
 
         if (buttonClose != null)
         {
-            texts.apply(buttonClose.GameObject.GetComponentInChildren<Text>()!, "UI_TEXT_BACKBUTTON");
+            texts.apply(buttonClose.GameObject.GetComponentInChildren<Text>(true)!, "UI_TEXT_BACKBUTTON");
         }
 
         setButtons(false);

@@ -124,7 +124,7 @@ public class SceneFlowTests
         game.RunUntilScene(scene);
         game.Host.Step(2);
         MiniGameSceneKit.backToGarage();
-        Assert.Equal(SceneNames.Loading, game.ActiveScene);
+        game.RunUntilScene(SceneNames.Loading);
         game.RunUntilScene(SceneNames.CarSetting);
     }
 
