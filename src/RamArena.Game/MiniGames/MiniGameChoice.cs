@@ -134,6 +134,7 @@ public sealed partial class MiniGameChoice : Behaviour
         chosen.selectScene(this);
         listEnemyRacers.Remove(chosen);
         touchEvent?.setEnabled(false);
+        choiceUI?.refreshLap(playerTrackCount, raceGoalCount);
         choiceUI?.startCountdown(startRace);
     }
 
