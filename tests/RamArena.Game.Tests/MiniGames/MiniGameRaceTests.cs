@@ -8,9 +8,9 @@ namespace RamArena.Game.Tests.MiniGames;
 
 public class MiniGameRaceTests
 {
-    private static (MiniGameHost Host, MiniGameRace Race, RaceCourse Course) OpenRace()
+    private static (MiniGameHost Host, MiniGameRace Race, RaceCourse Course) OpenRace(int seed = 1)
     {
-        var host = new MiniGameHost();
+        var host = new MiniGameHost(seed);
         host.Open(MiniGameState.MINIGAME_RACE, SceneNames.MiniGameRace);
         return (host, GameObject.FindObjectOfType<MiniGameRace>()!, GameObject.FindObjectOfType<RaceCourse>()!);
     }
@@ -157,10 +157,12 @@ public class MiniGameRaceTests
         host.Game.RunUntilScene(SceneNames.CarSetting);
     }
 
-    [Fact]
-    public void AScriptedPlayerSteersTheWholeRaceWithTheJoystick()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AScriptedPlayerSteersTheWholeRaceWithTheJoystick(int seed)
     {
-        var (host, race, course) = OpenRace();
+        var (host, race, course) = OpenRace(seed);
         using var _ = host;
         host.Game.Host.RunUntil(() => race.raceStarted, 10f, "GO!");
         host.Game.Host.RunUntil(
@@ -176,6 +178,9 @@ public class MiniGameRaceTests
             240f,
             "the last lap");
         host.Game.Host.PointerUp();
+
+        // every racer still in one piece has got round the circuit at least once: none hangs on a bend
+        Assert.All(race.listEnemyRacers.Where(r => r.isLife()), r => Assert.True(r.getTrackCount() >= 2, "a racer stuck on lap 1"));
         Assert.True(race.player!.isLife());
         Assert.Equal(race.raceGoalCount + 1, race.playerTrackCount);
         host.Game.RunUntilScene(SceneNames.CarSetting, 15f);
