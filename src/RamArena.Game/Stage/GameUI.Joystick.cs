@@ -13,6 +13,9 @@ public sealed partial class GameUI
     /// <summary>A drag shorter than this, in canvas units, keeps the last heading, so a tap never jerks the car.</summary>
     public const float JOYSTICK_DEAD_ZONE = 12f;
 
+    /// <summary>A pad's stick tilted less than this is resting.</summary>
+    public const float PAD_DEAD_ZONE = 0.25f;
+
     /// <summary>The camera whose view turns a drag on screen into a heading on the ground.</summary>
     public Camera? joystickCamera;
     public Canvas? joystickCanvas;
@@ -65,11 +68,23 @@ public sealed partial class GameUI
         joystickBase?.GameObject.SetActive(false);
     }
 
-    /// <summary>The steering keys, once a frame: arrows or WASD push the stick fully their way while no finger holds it.</summary>
+    /// <summary>
+    /// The pad and the steering keys, once a frame, while no finger holds the stick: a pad's
+    /// stick tilts it as far as the stick goes, arrows or WASD push it fully their way.
+    /// </summary>
     public void joystickKeys()
     {
         if (joystickStart)
         {
+            return;
+        }
+
+        var pad = GameInput.PadStick;
+        if (pad.Length() >= PAD_DEAD_ZONE)
+        {
+            keySteering = true;
+            controlDistance = joystickMaxDistance * Math.Min(1f, pad.Length());
+            controlAngle = angleOfDrag(pad * 100f);
             return;
         }
 

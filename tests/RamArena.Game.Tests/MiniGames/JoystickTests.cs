@@ -44,7 +44,7 @@ public class JoystickTests
     }
 
     [Fact]
-    public void TheSteeringKeysPushTheStickFullyTheirWayAndLetGo()
+    public void TheSteeringKeysAndAPadDriveTheStickAndLetGo()
     {
         using var host = new MiniGameHost();
         host.Open(MiniGameState.MINIGAME_SURVIVOR, SceneNames.MiniGameSurvivor);
@@ -60,6 +60,15 @@ public class JoystickTests
         host.Game.Host.Step();
         Assert.InRange(Gap(ui.getControlAngle(), 90f), -1f, 1f);
         host.Game.Host.Key(Keys.W, false);
+        host.Game.Host.Step();
+        Assert.Equal(0f, ui.getControlDistance());
+
+        // a pad's stick half tilted to the right, then let go
+        host.Game.Host.Pad(new Vector2(0.5f, 0f));
+        host.Game.Host.Step();
+        Assert.InRange(Gap(ui.getControlAngle(), 180f), -1f, 1f);
+        Assert.Equal(ui.joystickMaxDistance / 2f, ui.getControlDistance(), 1);
+        host.Game.Host.Pad(Vector2.Zero);
         host.Game.Host.Step();
         Assert.Equal(0f, ui.getControlDistance());
     }
