@@ -19,6 +19,9 @@ public class HttpsClient : Behaviour
     public Action<bool>? onTextureResponse;
     public string url = string.Empty;
 
+    /// <summary>Where the request's coroutine runs when this object may be inactive while it loads (views of a hidden overlay).</summary>
+    public Behaviour? runner;
+
     private WebRequest? request;
 
     public static string resolve(string url) => CorvaneHttpConfig.HOST + url;
@@ -40,13 +43,13 @@ public class HttpsClient : Behaviour
     public void sendGETRequest(string url, bool isResponseJson)
     {
         this.url = url;
-        StartCoroutine(getSequence(url, isResponseJson));
+        (runner ?? this).StartCoroutine(getSequence(url, isResponseJson));
     }
 
     public void sendTextureRequest(string url)
     {
         this.url = url;
-        StartCoroutine(textureSequence(url));
+        (runner ?? this).StartCoroutine(textureSequence(url));
     }
 
     public string getStatusCode() => request?.StatusLine ?? string.Empty;

@@ -46,6 +46,7 @@ public static class PromotionOverlay
         view.textureLifeCycle = textures;
         view.textureLoader = picture.AddComponent<TextureLoader>();
         view.textureLoader.target = image;
+        view.textureLoader.runner = textures;
         view.bind(relay);
         close(layout.Transform, relay, PromotionType.IMAGE, new Vector2((PictureSize.X / 2) - 20, (PictureSize.Y / 2) - 60), events);
         layout.SetActive(false);

@@ -68,6 +68,7 @@ public sealed class SlideViewGenerator : View
             button.OnClick.AddListener(() => events?.onSlideTypeClick());
             slide.textureLoader = go.AddComponent<TextureLoader>();
             slide.textureLoader.target = image;
+            slide.textureLoader.runner = textureLifeCycle;
             slides.Add(slide);
 
             var dot = UiKit.Picture(dotRow, "Dot" + i, UiSprites.Pill, new Vector2(0.5f, 0.5f), new Vector2(SlideLayout.dotX(n, i), 0), new Vector2(40, 40), NavigationView.Dim);
