@@ -77,7 +77,7 @@ public sealed partial class CrossPromotion
             return;
         }
 
-        window.GameObject.SetActive(true);
+        // the window comes up only with an update: an empty one would still catch every touch
         promotion.addLoadFinished(window.CheckForceUpdate);
     }
 }

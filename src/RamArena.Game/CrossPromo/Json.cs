@@ -23,6 +23,11 @@ internal static class Json
 
     public static int? integer(JsonObject json, string key)
     {
+        if (json[key] is JsonValue whole && whole.GetValueKind() == JsonValueKind.Number && whole.TryGetValue<int>(out var exact))
+        {
+            return exact;
+        }
+
         if (json[key] is JsonValue value && value.GetValueKind() == JsonValueKind.Number && value.TryGetValue<double>(out var number)
             && double.IsFinite(number) && number >= int.MinValue && number <= int.MaxValue && number == System.Math.Floor(number))
         {

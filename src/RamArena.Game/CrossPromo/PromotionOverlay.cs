@@ -18,6 +18,7 @@ public static class PromotionOverlay
 
     public static ViewLifeCycle Build(Transform canvasRoot, CrossPromotion promotion, TextureLifeCycle textures, CrossPromotionUIEventHandler events)
     {
+        ScreenSprites.Register(Resources.Registry);
         var scaler = UiKit.Rect(canvasRoot, "CanvasScaler", new Vector2(0.5f, 0.5f), Vector2.Zero, Reference);
         scaler.LocalScale = new Vector3(720f / Reference.X);
         var relay = scaler.GameObject.AddComponent<ViewLifeCycle>();

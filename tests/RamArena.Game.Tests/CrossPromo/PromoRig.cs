@@ -70,12 +70,14 @@ internal sealed class PromoRig : IDisposable
     public const string Garage = "CarSettingScene";
     public const string Other = "GameScene";
 
-    public PromoRig(PromoServerFixture? server, string region, string? dataPath = null, bool drawing = false, HttpMessageHandler? handler = null)
+    public PromoRig(PromoServerFixture? server, string region, string? dataPath = null, bool drawing = false, HttpMessageHandler? handler = null, TextState language = TextState.TEXT_ENGLISH)
     {
+        this.server = server;
         Host = new HeadlessHost(dataPath: dataPath);
         var runtime = Host.Runtime;
         runtime.Resources.RegisterAsset(TextDataManager.TextsKey, File.ReadAllText(AssetPaths.Get("texts/Texts.csv")));
         TextDataManager.Instance!.Parse();
+        TextDataManager.Instance!.changeTextState(language);
         UiSprites.Register(runtime.Resources);
         if (drawing)
         {
@@ -100,6 +102,8 @@ internal sealed class PromoRig : IDisposable
         Host.Step();
     }
 
+    private readonly PromoServerFixture? server;
+
     public HeadlessHost Host { get; }
 
     /// <summary>Every line the run logged.</summary>
@@ -122,7 +126,7 @@ internal sealed class PromoRig : IDisposable
         {
             if (clock.Elapsed.TotalSeconds > seconds)
             {
-                throw new TimeoutException("waited " + seconds + " s for " + what + "\n" + string.Join("\n", Lines.TakeLast(20)));
+                throw new TimeoutException("waited " + seconds + " s for " + what + "\n" + string.Join("\n", Lines.TakeLast(20)) + "\nserver saw:\n" + string.Join("\n", server?.World.Requests.TakeLast(8) ?? Enumerable.Empty<string>()) + "\nframes " + Host.Runtime.Clock.FrameCount);
             }
 
             Host.Step();
@@ -144,6 +148,8 @@ internal sealed class PromoRig : IDisposable
         var screen = canvas.CanvasToScreen(centre);
         Host.Tap(screen.X, screen.Y);
     }
+
+    public void Shot(string name) => Host.Screenshot().SavePng("crosspromo/" + name + ".png");
 
     public void Dispose() => Host.Dispose();
 }
