@@ -45,9 +45,9 @@ public sealed partial class PrivacyPopup : Behaviour
 
     public static bool isEURegion(string region) => Array.IndexOf(EU_CODES, region) >= 0;
 
+    /// <summary>Asks for the text; the popup comes up only once an EU player's answer is in, so until then no touch is caught.</summary>
     public void showPrivacyWindow(bool isFirstScreen)
     {
-        GameObject.SetActive(true);
         if (isFirstScreen && PlayerPrefs.HasKey(GDPR_AGREEMENT))
         {
             hideSelf();
@@ -162,6 +162,7 @@ public sealed partial class PrivacyPopup : Behaviour
         StopAllCoroutines();
         CrossPromotion.hasAgreed = true;
         isShown = true;
+        GameObject.SetActive(true);
         setButtons(false);
         if (frame != null)
         {
@@ -242,7 +243,10 @@ public sealed partial class PrivacyPopup : Behaviour
         isShown = false;
         isPassed = true;
         SessionLifeCycle.initializeCrossPromotionSession();
-        StartCoroutine(deactivateSoon());
+        if (GameObject.ActiveInHierarchy)
+        {
+            StartCoroutine(deactivateSoon());
+        }
     }
 
     /// <summary>Asks the platform for the advertising id every interval until it answers, then copies it to the install request.</summary>
