@@ -3,6 +3,7 @@ using RamArena.Engine;
 using RamArena.Engine.Tweening;
 using RamArena.Engine.UI;
 using RamArena.Game.App;
+using RamArena.Game.CrossPromo;
 using RamArena.Game.MiniGames;
 using RamArena.Game.Screens;
 using RamArena.Game.Stage;
@@ -60,6 +61,9 @@ public sealed class CarSettingStandIn : Behaviour
             new StandInScreen.Choice("START RUN", Palette.Orange, garage.startRun),
             new StandInScreen.Choice(MINI_GAMES_LABEL, Palette.Teal, garage.onMiniGame),
         }, new StandInScreen.Layout(Backdrop: false, CardY: 290f, ButtonsTop: -190f, ButtonStep: 112f));
+        var badgeCanvas = UiKit.Screen("GarageBadge", 10);
+        CrossPromoGarage.placeBadge(badgeCanvas.Transform, new Vector2(0f, 1f), new Vector2(90, -170));
+        CrossPromoGarage.onGarageStart();
 
         var popups = UiKit.Screen("GaragePopups", 50);
         garage.uiMiniGame = UIMiniGameBuilder.Create(popups.Transform, garage.onChangeMiniGameScene);
