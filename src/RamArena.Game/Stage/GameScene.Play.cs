@@ -108,6 +108,11 @@ public sealed partial class GameScene
 
     private void firstTouch()
     {
+        if (tutorialState)
+        {
+            tutorial3?.nextTutorial(tutorialPause);
+        }
+
         // choices left over from the last stage come first; the enemies follow the last of them
         if (playerDataManager!.getAbilityState() > 0)
         {
