@@ -42,7 +42,7 @@ public sealed partial class CarSettingStandIn
     private static RamArena.Engine.UI.Button slot(Transform parent, string key, float x, System.Action open)
     {
         var button = UiKit.Button(parent, key, string.Empty, new Vector2(x, -80), new Vector2(190, 76), Palette.NightLight, open);
-        TextDataManager.Instance!.apply(button.GameObject.GetComponentInChildren<RamArena.Engine.UI.Text>()!, key);
+        TextDataManager.Instance!.apply(button.GameObject.GetComponentInChildren<RamArena.Engine.UI.Text>(includeInactive: true)!, key);
         return button;
     }
 }

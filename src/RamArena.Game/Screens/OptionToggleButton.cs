@@ -23,8 +23,8 @@ public sealed class OptionToggleButton : Behaviour
         toggle.buttonOn = UiKit.Button(rect, "On", string.Empty, Vector2.Zero, size, Palette.Green, toggle.onButton);
         toggle.buttonOff = UiKit.Button(rect, "Off", string.Empty, Vector2.Zero, size, Palette.Grey, toggle.onButton);
         var texts = TextDataManager.Instance!;
-        texts.apply(toggle.buttonOn.GameObject.GetComponentInChildren<Text>()!, "UI_TEXT_ON");
-        texts.apply(toggle.buttonOff.GameObject.GetComponentInChildren<Text>()!, "UI_TEXT_OFF");
+        texts.apply(toggle.buttonOn.GameObject.GetComponentInChildren<Text>(includeInactive: true)!, "UI_TEXT_ON");
+        texts.apply(toggle.buttonOff.GameObject.GetComponentInChildren<Text>(includeInactive: true)!, "UI_TEXT_OFF");
         toggle.show();
         return toggle;
     }

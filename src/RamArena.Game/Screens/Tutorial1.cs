@@ -82,7 +82,7 @@ public class Tutorial1 : Behaviour
         text = TutorialKit.Bubble(page, "Text", textKey, new Vector2(canvas.X / 2f, Math.Min(over.Top + 170f, canvas.Y - 120f)));
         endButton = TutorialKit.Copy(page, "EndButton", "UI_TEXT_START", over, Palette.Orange, () => { });
         endButton.OnClick.RemoveAllListeners();
-        buttonText = endButton.GameObject.GetComponentInChildren<Text>();
+        buttonText = endButton.GameObject.GetComponentInChildren<Text>(includeInactive: true);
         TutorialKit.Hand(page, over.Center + new Vector2(over.Width / 4f, -over.Height / 4f));
         page.GameObject.SetActive(true);
     }

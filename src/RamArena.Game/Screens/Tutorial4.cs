@@ -86,7 +86,7 @@ public sealed class Tutorial4 : Behaviour
         TutorialKit.cutAround(TutorialKit.Spotlight(page2), front, canvas);
         TutorialKit.Ring(page2, "Ring", front);
         tutorialFrontButton2 = TutorialKit.Copy(page2, "FrontButton", "UI_TEXT_FRONT", front, Palette.Teal, outTutorial);
-        frontText2 = tutorialFrontButton2.GameObject.GetComponentInChildren<Text>();
+        frontText2 = tutorialFrontButton2.GameObject.GetComponentInChildren<Text>(includeInactive: true);
         text2 = TutorialKit.Bubble(page2, "Text2", "UI_TEXT_TUTORIAL_SELECT_INVENTORY", new Vector2(canvas.X / 2f, front.Center.Y + 350f), 560f, 110f);
         TutorialKit.Hand(page2, front.Center + new Vector2(front.Width / 4f, -front.Height / 4f));
     }

@@ -44,10 +44,10 @@ public sealed class TutorialItemCard : Behaviour
         card.textPrice = UiKit.Label(state, "Price", string.Empty, 30, new Vector2(98, 40), new Vector2(100, 40), Palette.Yellow);
         card.buttonSelect = UiKit.Button(state, "Select", string.Empty, new Vector2(-72, -28), new Vector2(136, 64), Palette.Green, () => { });
         card.buttonUpgrade = UiKit.Button(state, "Upgrade", string.Empty, new Vector2(72, -28), new Vector2(136, 64), Palette.Orange, () => { });
-        card.textSelect = card.buttonSelect.GameObject.GetComponentInChildren<Text>();
+        card.textSelect = card.buttonSelect.GameObject.GetComponentInChildren<Text>(includeInactive: true);
         var texts = TextDataManager.Instance!;
         texts.apply(card.textSelect!, "UI_TEXT_SELECT");
-        texts.apply(card.buttonUpgrade.GameObject.GetComponentInChildren<Text>()!, "UI_TEXT_UPGRADE");
+        texts.apply(card.buttonUpgrade.GameObject.GetComponentInChildren<Text>(includeInactive: true)!, "UI_TEXT_UPGRADE");
         state.GameObject.SetActive(false);
         return card;
     }

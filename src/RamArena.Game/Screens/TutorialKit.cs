@@ -106,7 +106,7 @@ public static class TutorialKit
     public static Button Copy(Transform parent, string name, string key, RectF over, Color color, Action onClick)
     {
         var button = UiKit.Button(parent, name, string.Empty, over.Center, new Vector2(over.Width, over.Height), color, onClick, Vector2.Zero);
-        TextDataManager.Instance!.apply(button.GameObject.GetComponentInChildren<Text>()!, key);
+        TextDataManager.Instance!.apply(button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!, key);
         return button;
     }
 

@@ -47,8 +47,8 @@ public sealed class UIPopup : Behaviour, IKeyPopup
         popup.buttonNo = UiKit.Button(window, "No", string.Empty, NoLeft, new Vector2(100, 42), Palette.Red, popup.onNo);
         popup.buttonYesRectTransform = popup.buttonYes.GameObject.RectTransform;
         popup.buttonNoRectTransform = popup.buttonNo.GameObject.RectTransform;
-        popup.textYes = popup.buttonYes.GameObject.GetComponentInChildren<Text>();
-        popup.textNo = popup.buttonNo.GameObject.GetComponentInChildren<Text>();
+        popup.textYes = popup.buttonYes.GameObject.GetComponentInChildren<Text>(includeInactive: true);
+        popup.textNo = popup.buttonNo.GameObject.GetComponentInChildren<Text>(includeInactive: true);
         popup.setTexts();
         return popup;
     }

@@ -48,7 +48,7 @@ public sealed partial class UISetting
         setting.buttonKorean = UiKit.Button(window, "Korean", "한국어", new Vector2(46, At.LanguageButtonsY), new Vector2(86, 30), Palette.Grey, () => setting.setLanguage(TextState.TEXT_KOREAN));
         foreach (var button in new[] { setting.buttonEnglish, setting.buttonKorean })
         {
-            var text = button.GameObject.GetComponentInChildren<Text>()!;
+            var text = button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
             text.FontSize = 13f;
             text.Wrap = false;
         }

@@ -55,6 +55,12 @@ internal sealed class GameHost : IDisposable
             var data = DataManager.Instance!;
             data.selectMaxWorld = world;
             data.clearMaxWorld = System.Math.Max(data.clearMaxWorld, world - 1);
+
+            // a cleared world has its best stage recorded, as its last run wrote it
+            while (data.listTopScore.Count < world - 1)
+            {
+                data.listTopScore.Add(20);
+            }
             data.saveData();
         }
 
