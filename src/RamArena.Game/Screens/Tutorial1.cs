@@ -76,7 +76,7 @@ public class Tutorial1 : Behaviour
         var page = TutorialKit.Page(Transform, "Base");
         baseObject = page;
         var over = TutorialKit.placeOf(target, fallback);
-        var canvas = ((RectTransform)Transform).SizeDelta;
+        var canvas = TutorialKit.sizeOf(Transform);
         TutorialKit.cutAround(TutorialKit.Spotlight(page), over, canvas);
         TutorialKit.Ring(page, "Ring", over);
         text = TutorialKit.Bubble(page, "Text", textKey, new Vector2(canvas.X / 2f, Math.Min(over.Top + 170f, canvas.Y - 120f)));

@@ -64,7 +64,7 @@ public sealed class Tutorial4 : Behaviour
 
     private void buildPages()
     {
-        var canvas = ((RectTransform)Transform).SizeDelta;
+        var canvas = TutorialKit.sizeOf(Transform);
         var front = TutorialKit.placeOf(garage?.slotButton(0), new RectF(60, 520, 180, 90));
         var back = TutorialKit.placeOf(garage?.slotButton(1), new RectF(270, 520, 180, 90));
         var sound = TutorialKit.placeOf(garage?.slotButton(4), new RectF(480, 520, 180, 90));

@@ -36,7 +36,7 @@ public sealed class Tutorial5 : Behaviour
 
     private IReadOnlyList<int> strip = Array.Empty<int>();
 
-    private Vector2 CanvasSize => ((RectTransform)Transform).SizeDelta;
+    private Vector2 CanvasSize => TutorialKit.sizeOf(Transform);
 
     public static Tutorial5 Create(Transform canvasRoot, ITutorialGarage garage)
     {

@@ -20,6 +20,13 @@ public static class TutorialKit
     /// <summary>Where a widget lies on the tutorial canvas, or the given fallback when it has none.</summary>
     public static RectF placeOf(RectTransform? target, RectF fallback) => target != null && target.GameObject.ActiveInHierarchy ? target.ScreenRect : fallback;
 
+    /// <summary>The size of a stretched rect in canvas units.</summary>
+    public static Vector2 sizeOf(Transform stretched)
+    {
+        var rect = ((RectTransform)stretched).Rect;
+        return new Vector2(rect.Width, rect.Height);
+    }
+
     /// <summary>A full-screen root for a tutorial's pages; hidden until the tutorial starts.</summary>
     public static RectTransform Root(Transform canvasRoot, string name)
     {
