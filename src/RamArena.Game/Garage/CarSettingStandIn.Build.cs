@@ -25,6 +25,7 @@ public sealed partial class CarSettingStandIn
         garage.buttonNext = buttons[0];
 
         var main = buttons[0].GameObject.GetComponentInParent<RamArena.Engine.UI.Canvas>()!.Transform;
+        ScreenSprites.Register(Resources.Registry);
         garage.slotButtons[0] = slot(main, "UI_TEXT_FRONT", -220f, () => garage.onItemCustom(0));
         garage.slotButtons[1] = slot(main, "UI_TEXT_BACK", 0f, () => garage.onItemCustom(1));
         garage.slotButtons[4] = slot(main, "UI_TEXT_SLOT_SOUND", 220f, () => garage.onItemCustom(4));

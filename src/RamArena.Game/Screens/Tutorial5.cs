@@ -97,9 +97,12 @@ public sealed class Tutorial5 : Behaviour
         var scroll = TutorialKit.Page(page, "TutorialScrollView");
         tutorialScrollView = scroll;
         var data = DataManager.Instance!;
-        for (var k = 0; k < Math.Min(STRIP_CARDS, strip.Count); k++)
+        var shown = Math.Min(STRIP_CARDS, strip.Count);
+        var step = TutorialItemCard.Size.X + 10f;
+        for (var k = 0; k < shown; k++)
         {
-            var centre = new Vector2(area.X + (TutorialItemCard.Size.X / 2f) + 10f + (k * (TutorialItemCard.Size.X + 10f)), area.Center.Y);
+            // the strip's first entries, centred in it, as the garage lays them out
+            var centre = new Vector2(area.Center.X + ((k - ((shown - 1) / 2f)) * step), area.Center.Y);
             TutorialItemCard.Create(scroll, "Entry" + k, data.listInventoryItemDatas[strip[k]], centre);
         }
 

@@ -79,15 +79,12 @@ public static class TutorialKit
         set(bands[3], right, bottom, canvas.X - right, top - bottom);
     }
 
-    /// <summary>A glowing ring round a widget.</summary>
+    /// <summary>A glowing frame round a widget, pulsing so the eye finds it.</summary>
     public static Image Ring(Transform parent, string name, RectF around)
     {
-        var side = Math.Max(around.Width, around.Height) + 40f;
-        var ring = UiKit.Picture(parent, name, UiSprites.Button, Vector2.Zero, around.Center, new Vector2(around.Width + 28f, around.Height + 28f), new Color(255, 208, 40, 0));
+        var ring = UiKit.Picture(parent, name, UiSprites.Button, Vector2.Zero, around.Center, new Vector2(around.Width + 24f, around.Height + 24f), new Color(255, 208, 40, 150));
         ring.RaycastTarget = false;
-        var glow = UiKit.Picture(ring.Transform, "Glow", ScreenSprites.Ring, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(side, side), Palette.Yellow);
-        glow.RaycastTarget = false;
-        glow.Transform.DOScale(1.08f, 0.5f).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
+        ring.Transform.DOScale(1.05f, 0.5f).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
         return ring;
     }
 
