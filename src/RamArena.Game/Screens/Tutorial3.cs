@@ -53,8 +53,8 @@ public sealed class Tutorial3 : Behaviour
         var right = UiKit.Rect(second, "Right", new Vector2(1f, 0.5f), new Vector2(-180, 0), new Vector2(360, 1280));
         UiKit.Fill(right, "Shade", new Color(255, 122, 28, 70)).RaycastTarget = false;
         UiKit.Picture(second, "Divider", UiSprites.Pill, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(8, 1100), new Color(255, 248, 232, 160)).RaycastTarget = false;
-        tutorial.textLeft = sideText(left, -90f);
-        tutorial.textRight = sideText(right, 90f);
+        tutorial.textLeft = sideText(left, 90f);
+        tutorial.textRight = sideText(right, -90f);
         tutorial.endButton = TutorialKit.TapAnywhere(second, "EndButton", tutorial.nextTutorial2);
 
         var third = TutorialKit.Page(root, "Page3");

@@ -157,7 +157,7 @@ public sealed class Tutorial5 : Behaviour
             outTutorial();
         });
         var select = card.buttonSelect.GameObject.RectTransform!.ScreenRect;
-        text3Image = TutorialKit.Hand(baseObject!, select.Center);
+        text3Image = TutorialKit.Hand(baseObject!, new Vector2(select.Right - 16f, select.Y + 8f));
         text3 = TutorialKit.Bubble(baseObject!, "Text3", "UI_TEXT_TUTORIAL_SELECT_ITEM", select.Center + new Vector2(60, -190), 480f, 100f);
         clampInside(text3.Transform.Parent as RectTransform);
     }
