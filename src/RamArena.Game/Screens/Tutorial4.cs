@@ -91,10 +91,10 @@ public sealed class Tutorial4 : Behaviour
         TutorialKit.Hand(page2, front.Center + new Vector2(front.Width / 4f, -front.Height / 4f));
     }
 
-    // the name of a slot just under its ring
+    // the name of a slot, bright over its lit button
     private static Text label(Transform page, string key, RectF slot)
     {
-        var text = ScreenKit.Caption(page, key, key, 34f, new Vector2(slot.Center.X, slot.Y - 40f), new Vector2(220, 50), Palette.Yellow);
+        var text = ScreenKit.Caption(page, key, key, 36f, slot.Center + new Vector2(0, 4), new Vector2(slot.Width - 12f, 50), Palette.Cream);
         text.RectTransform.SetAnchor(Vector2.Zero);
         text.Wrap = false;
         return text;

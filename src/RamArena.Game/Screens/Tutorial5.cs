@@ -172,7 +172,7 @@ public sealed class Tutorial5 : Behaviour
         buttonBack = TutorialKit.Copy(page, "ButtonBack", "UI_TEXT_BACKBUTTON", back, Palette.Teal, outTutorial);
         textButton = buttonBack.GameObject.GetComponentInChildren<Text>(includeInactive: true);
         text4 = TutorialKit.Bubble(page, "Text4", "UI_TEXT_TUTORIAL_RETURN", new Vector2(canvas.X / 2f, back.Top + 100f + 75f), 600f, 150f);
-        TutorialKit.Hand(page, back.Center);
+        TutorialKit.Hand(page, new Vector2(back.Right - 20f, back.Y + 10f));
         page.GameObject.SetActive(true);
     }
 
