@@ -30,6 +30,9 @@ public sealed class Tutorial3 : Behaviour
 
     public bool showing => GameObject.ActiveSelf;
 
+    /// <summary>Whether the tutorial has the game in hand: from the first touch, which leads to the stopped pages, to its last button.</summary>
+    public bool holdsTheGame => showing && call != null;
+
     /// <summary>The page on screen: 1 to 3, or 0 before the first or after the last.</summary>
     public int page => baseObject3 is { GameObject.ActiveSelf: true } ? 3 : baseObject2 is { GameObject.ActiveSelf: true } ? 2 : baseObject1 is { GameObject.ActiveSelf: true } ? 1 : 0;
 

@@ -50,6 +50,16 @@ public class TutorialTests
         game.Host.Tap(200, 600);
         game.Host.RunFor(1.2f);
         Assert.Equal((2, 0f), (t3.page, Time.TimeScale));
+
+        // neither the pause key nor a return of the window's focus starts the game under the page
+        game.Host.Focus(false);
+        game.Host.Step();
+        game.Host.Focus(true);
+        game.Host.Key(Microsoft.Xna.Framework.Input.Keys.Escape, true);
+        game.Host.Step();
+        game.Host.Key(Microsoft.Xna.Framework.Input.Keys.Escape, false);
+        game.Host.Step();
+        Assert.Equal((2, 0f), (t3.page, Time.TimeScale));
         Press(game, () => t3.endButton, "steering page");
         Assert.Equal(3, t3.page);
         Press(game, () => t3.endButton2, "ramming page");
