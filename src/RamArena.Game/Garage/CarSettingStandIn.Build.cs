@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
 using RamArena.Game.App;
+using RamArena.Game.CrossPromo;
 using RamArena.Game.Screens;
 
 namespace RamArena.Game.Garage;
@@ -31,7 +32,12 @@ public sealed partial class CarSettingStandIn
         garage.slotButtons[4] = slot(main, "UI_TEXT_SLOT_SOUND", 220f, () => garage.onItemCustom(4));
         garage.buttonSetting = ScreenKit.IconButton(main, "Setting", ScreenSprites.Gear, new Vector2(290, 560), new Vector2(96, 96), Palette.Teal, garage.onSetting);
 
-        var panels = UiKit.Screen("GaragePanels", 10).Transform;
+        var badgeCanvas = UiKit.Screen("GarageBadge", 10);
+        CrossPromoGarage.placeBadge(badgeCanvas.Transform, new Vector2(0f, 1f), new Vector2(90, -170));
+        CrossPromoGarage.onGarageStart();
+
+        // the world select covers the badge, the popups cover both
+        var panels = UiKit.Screen("GaragePanels", 20).Transform;
         garage.worldSelect = UIWorldSelect.Create(panels);
         garage.worldSelect.buttonBack!.OnClick.AddListener(garage.onReturnCar);
         garage.worldSelect.buttonStart!.OnClick.AddListener(garage.onStart);
