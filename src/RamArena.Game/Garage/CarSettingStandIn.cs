@@ -1,9 +1,9 @@
+using System.Collections.Generic;
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
 using RamArena.Engine.Tweening;
 using RamArena.Engine.UI;
 using RamArena.Game.App;
-using RamArena.Game.CrossPromo;
 using RamArena.Game.MiniGames;
 using RamArena.Game.Screens;
 using RamArena.Game.Stage;
@@ -11,14 +11,33 @@ using RamArena.Game.Weapons;
 
 namespace RamArena.Game.Garage;
 
-/// <summary>A plain garage with two choices: start a run of world 1, or open the mini-game popup.</summary>
-public sealed class CarSettingStandIn : Behaviour
+/// <summary>A plain garage: the world select and a run, the mini-games, the settings, and the three slot buttons the tutorials point at.</summary>
+public sealed partial class CarSettingStandIn : Behaviour, ITutorialGarage
 {
+    /// <summary>The width of the interface's reference resolution: how far the panels slide.</summary>
+    public const float REFERENCE_WIDTH = 720f;
+
     public const string MINI_GAMES_LABEL = "MINI GAMES";
 
+    public UIWorldSelect? worldSelect;
     public UIMiniGame? uiMiniGame;
     public GameObject? sceneOutUI;
     public Image? sceneOutBlack;
+    public UISetting? setting;
+    public GarageTutorials? tutorials;
+    public Button? buttonNext;
+    public Button? buttonSetting;
+    public readonly Dictionary<int, Button> slotButtons = new();
+
+    public RectTransform? nextButton => buttonNext?.GameObject.RectTransform;
+
+    public RectTransform? worldStartButton => worldSelect?.buttonStart?.GameObject.RectTransform;
+
+    public RectTransform? inventoryStrip => null;
+
+    public RectTransform? slotBackButton => null;
+
+    public RectTransform? slotButton(int slot) => slotButtons.TryGetValue(slot, out var button) ? button.GameObject.RectTransform : null;
 
     public void startRun()
     {
@@ -48,30 +67,71 @@ public sealed class CarSettingStandIn : Behaviour
         sceneOutBlack.DOFade(1f, 0.2f).OnComplete(() => SceneChangeManager.Instance!.sceneChangeMiniGame(index));
     }
 
-    public static void Build(Scene scene)
+    /// <summary>Opens the world select on the world last played, with every world up to the one after the last cleared open.</summary>
+    public void onNext()
     {
-        _ = scene;
-        var garage = new GameObject("CarSettingScene").AddComponent<CarSettingStandIn>();
-        SoundManager.Instance!.playBGM("bgm_title");
-        // the first save of a new game happens at the intro; a failure there is told here
-        _ = UISaveFailed.Instance;
-        GarageShowcase.Build(DataManager.Instance!.getSelectCarData());
-        StandInScreen.Build("GARAGE", "Pick a road", Palette.Yellow, new[]
-        {
-            new StandInScreen.Choice("START RUN", Palette.Orange, garage.startRun),
-            new StandInScreen.Choice(MINI_GAMES_LABEL, Palette.Teal, garage.onMiniGame),
-        }, new StandInScreen.Layout(Backdrop: false, CardY: 290f, ButtonsTop: -190f, ButtonStep: 112f));
-        var badgeCanvas = UiKit.Screen("GarageBadge", 10);
-        CrossPromoGarage.placeBadge(badgeCanvas.Transform, new Vector2(0f, 1f), new Vector2(90, -170));
-        CrossPromoGarage.onGarageStart();
-
-        var popups = UiKit.Screen("GaragePopups", 50);
-        garage.uiMiniGame = UIMiniGameBuilder.Create(popups.Transform, garage.onChangeMiniGameScene);
-        var overlay = new GameObject("SceneOutUI", UiKit.Screen("GarageOverlay", 100).Transform, rect: true);
-        overlay.RectTransform!.Stretch();
-        garage.sceneOutBlack = UiKit.Fill(overlay.Transform, "SceneOutBlack", Color.Black);
-        garage.sceneOutBlack.RaycastTarget = false;
-        garage.sceneOutUI = overlay;
-        overlay.SetActive(false);
+        tutorials?.onNext();
+        var data = DataManager.Instance!;
+        SceneChangeManager.Instance!.WorldIndex = data.selectMaxWorld;
+        worldSelect?.refreshCoin(data.coin, data.keyNormal, data.keyUnique);
+        worldSelect?.onPopup(data.selectMaxWorld, data.clearMaxWorld + 1, REFERENCE_WIDTH);
     }
+
+    public void onReturnCar() => worldSelect?.offPopup(REFERENCE_WIDTH);
+
+    /// <summary>Starts a run of the world in the middle of the world select, which is then the world it opens on.</summary>
+    public void onStart()
+    {
+        worldSelect?.buttonLock();
+        var data = DataManager.Instance!;
+        var world = worldSelect?.getSelectWorld() ?? 1;
+        SceneChangeManager.Instance!.WorldIndex = world;
+        data.selectMaxWorld = world;
+        data.gamePlayCount += 1;
+        data.saveData();
+        startRun();
+    }
+
+    public void onItemCustom(int slot)
+    {
+        tutorials?.onItemCustom(slot);
+        Debug.Log("garage slot " + slot + " opened");
+    }
+
+    public void onBack()
+    {
+    }
+
+    public void onTutorialSelectItem(int index)
+    {
+        var data = DataManager.Instance!;
+        data.selectFrontItemIndex = data.listInventoryItemDatas[index].getObjectIndex();
+        data.saveData();
+    }
+
+    public IReadOnlyList<int> frontInventory()
+    {
+        var data = DataManager.Instance!;
+        var shown = new List<int>();
+        for (var i = 0; i < data.listInventoryItemDatas.Count; i++)
+        {
+            var item = data.listInventoryItemDatas[i];
+            if (FrontTypes.Contains(item.getItemType()) && data.getItemCardCount(item.getItemType(), item.getItemRank()) > 0)
+            {
+                shown.Add(i);
+            }
+        }
+
+        return shown;
+    }
+
+    public void onSetting() => setting?.onPopup(() => { });
+
+    protected override void Start()
+    {
+        worldSelect?.initView();
+        tutorials?.onGarageStart();
+    }
+
+    private static readonly HashSet<ItemType> FrontTypes = new() { ItemType.TYPE_TIRE, ItemType.TYPE_BLADE, ItemType.TYPE_THORN, ItemType.TYPE_WALL };
 }
