@@ -78,6 +78,8 @@ public partial class BaseCar : Behaviour
 
     protected override void Awake()
     {
+        // shots and weapon zones meet cars by their layer
+        GameObject.Layer = GameLayers.CAR;
         thisRigidbody ??= GetComponent<Rigidbody>();
         boxCollider ??= GetComponent<BoxCollider>();
         soundManager ??= SoundManager.Instance;
