@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using RamArena.Game.App;
-using RamArena.Game.Tests.Cars;
 using RamArena.Game.Map;
+using RamArena.Game.Tests.Cars;
 using RamArena.Game.Weapons;
 using Xunit;
 
