@@ -135,6 +135,7 @@ public sealed class GunBullet : PooledShot
             if (car.getTeamIndex() != ownerTeam)
             {
                 car.activeDamage(CrashDirection.CRASH_NONE, damage, false);
+                hitCount++;
                 callback?.Invoke(car);
             }
 

@@ -101,6 +101,7 @@ public sealed class HarpoonBullet : PooledShot
         {
             // the side it strikes decides whose shield takes it, and a player's nose takes nothing
             car.activeDamage(car.getCrashDirection(Transform.Position), damage, false);
+            hitCount++;
         }
 
         if (!piercing)

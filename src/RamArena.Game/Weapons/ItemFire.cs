@@ -24,6 +24,9 @@ public sealed class ItemFire : BaseItem
     /// <summary>Damage ticks so far.</summary>
     public int tickCount { get; private set; }
 
+    /// <summary>Cars burnt so far, one a tick each.</summary>
+    public int burnCount { get; private set; }
+
     public override void initItem(GameObject? itemobj, ItemData item, CarType carType, CarDirectionType direction)
     {
         setItemState(ItemState.ITEM_FIRE);
@@ -88,6 +91,7 @@ public sealed class ItemFire : BaseItem
                 if (car.isLife() && car.getTeamIndex() != myTeamIndex)
                 {
                     car.activeDamage(Cars.CrashDirection.CRASH_NONE, power, false);
+                    burnCount++;
                 }
             }
 

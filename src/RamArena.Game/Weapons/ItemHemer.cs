@@ -29,6 +29,9 @@ public sealed class ItemHemer : BaseItem
     /// <summary>Blows struck so far, hit or miss.</summary>
     public int swingCount { get; private set; }
 
+    /// <summary>Cars struck so far.</summary>
+    public int hitCount { get; private set; }
+
     public override void initItem(GameObject? itemobj, ItemData item, CarType carType, CarDirectionType direction)
     {
         setItemState(ItemState.ITEM_HAMMER);
@@ -82,6 +85,7 @@ public sealed class ItemHemer : BaseItem
             car.activeStun(STUN_SECONDS);
             particleManager?.hammerHit(car.getObjectCenterPosition());
             hit = true;
+            hitCount++;
         }
 
         if (hit)

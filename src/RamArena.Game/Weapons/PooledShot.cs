@@ -29,6 +29,9 @@ public abstract class PooledShot : Behaviour
     private float lifeLeft;
     private bool endEffectOnTimeout;
 
+    /// <summary>Cars this pooled object has struck over all its launches.</summary>
+    public int hitCount { get; protected set; }
+
     /// <summary>True from launch until the shot ends; a resting shot is not shown.</summary>
     public bool isFlying { get; private set; }
 
