@@ -89,7 +89,7 @@ public static class WeaponTemplates
     }
 
     // a cone of fire along the emitter's +z; sizes are world units, whatever the slot's scale
-    private static ParticleSystem jet(GameObject owner, string name, Color core, Color tail, float speed, float life, float size = 0.35f, float rate = 60f)
+    private static ParticleSystem jet(GameObject owner, string name, Color core, Color tail, float speed, float life, float size = 0.5f, float rate = 80f)
     {
         var p = emitter(owner, name, loop: true);
         p.Shape = ParticleShape.Cone;
