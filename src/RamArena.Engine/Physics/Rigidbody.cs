@@ -14,7 +14,6 @@ public sealed partial class Rigidbody : Behaviour
     private float angularDrag = 0.05f;
     private bool isKinematic;
     private bool isBullet;
-    private bool sleepingAllowed = true;
     private RigidbodyConstraints constraints;
 
     /// <summary>Mass in kilograms.</summary>
@@ -102,20 +101,6 @@ public sealed partial class Rigidbody : Behaviour
         }
     }
 
-    /// <summary>Whether the solver may put the body to sleep at rest; a sensor that must notice parked bodies stays awake.</summary>
-    public bool SleepingAllowed
-    {
-        get => sleepingAllowed;
-        set
-        {
-            sleepingAllowed = value;
-            if (Body != null)
-            {
-                Body.SleepingAllowed = value;
-            }
-        }
-    }
-
     internal Body? Body { get; set; }
 
     internal PhysicsWorld? World { get; set; }
@@ -169,7 +154,7 @@ public sealed partial class Rigidbody : Behaviour
         body.LinearDamping = drag;
         body.AngularDamping = angularDrag;
         body.IsBullet = isBullet;
-        body.SleepingAllowed = sleepingAllowed;
+        body.SleepingAllowed = true;
         ApplyMass();
         ApplyPendingVelocity();
     }

@@ -85,6 +85,10 @@ public partial class BaseCar : Behaviour
         soundManager ??= SoundManager.Instance;
     }
 
+    protected override void OnEnable() => CarRegistry.add(this);
+
+    protected override void OnDisable() => CarRegistry.remove(this);
+
     /// <summary>Every physics step; the racer replaces it with its own.</summary>
     protected override void FixedUpdate()
     {

@@ -8,9 +8,10 @@ using RamArena.Game.Cars;
 namespace RamArena.Game.Weapons;
 
 /// <summary>
-/// The detection zone of a weapon: a sphere beside its slot that lists the living cars inside.
-/// It rides on a kinematic body of its own, so its sphere neither weighs on the car nor shifts
-/// the car's centre of mass, and it meets only cars.
+/// The detection zone of a weapon: a sphere beside its slot that lists the living cars inside,
+/// in the order they came in. It measures the cars on the field against its circle itself each
+/// time its weapon acts: a solver sensor would test every overlapping pair every step, and
+/// dozens of armed cars in a crowd made that the costliest thing on the field.
 /// </summary>
 public sealed class CrashObject : Behaviour
 {
@@ -22,6 +23,7 @@ public sealed class CrashObject : Behaviour
         new[] { 2.25f, 0.6f, 0.65f, -0.31f },
     };
 
+    /// <summary>Unused: the zone is measured, not simulated; kept so a scene may still size a sphere it shows.</summary>
     public SphereCollider? sphereCollider;
     public List<BaseCar> listInCars = new();
     public bool log;
@@ -29,22 +31,14 @@ public sealed class CrashObject : Behaviour
 
     private BaseCar? ownCar;
 
-    protected override void Awake()
-    {
-        GameLayers.setup();
-        GameObject.Layer = GameLayers.ZONE;
-        sphereCollider ??= GetComponent<SphereCollider>();
-        ownCar = GameObject.GetComponentInParent<BaseCar>();
-    }
-
     /// <summary>Sizes and places the zone; the car's middle is its model's centre, ahead of the car's tail.</summary>
     public void initObject(CarType carType, CarDirectionType directionType, float radian)
     {
         ownCar ??= GameObject.GetComponentInParent<BaseCar>();
         setSphereRadius(radian);
+        listInCars.Clear();
         var q = 1.25f * radian;
-        var size = System.Math.Clamp((int)carType, 0, 2);
-        var o = Offsets[size];
+        var o = Offsets[System.Math.Clamp((int)carType, 0, 2)];
         var middle = ownCar?.getModelX() ?? 0f;
         var p = directionType switch
         {
@@ -67,10 +61,31 @@ public sealed class CrashObject : Behaviour
 
     public float getSphereRadius() => triggerRadian;
 
-    /// <summary>Drops the cars that died or slipped away without the physics saying so.</summary>
+    /// <summary>Lists the cars that came in, drops those that left, died or slipped away.</summary>
     public void updateCrashObject()
     {
         var centre = Transform.Position;
+        var cars = CarRegistry.active;
+        for (var i = 0; i < cars.Count; i++)
+        {
+            var car = cars[i];
+            if (car == ownCar || !car.CompareTag("Car"))
+            {
+                continue;
+            }
+
+            var inside = touches(car, centre);
+            var listed = listInCars.Contains(car);
+            if (inside && !listed && car.isLife())
+            {
+                listInCars.Add(car);
+            }
+            else if (!inside && listed)
+            {
+                listInCars.Remove(car);
+            }
+        }
+
         var reach = 2f * triggerRadian;
         for (var i = listInCars.Count - 1; i >= 0; i--)
         {
@@ -84,31 +99,16 @@ public sealed class CrashObject : Behaviour
 
     public List<BaseCar> getInCars() => listInCars;
 
-    protected override void OnTriggerEnter(Collider other)
+    // the zone's circle against the car's box, on the ground
+    private bool touches(BaseCar car, Vector3 centre)
     {
-        if (carOf(other) is { } car && car.isLife() && !listInCars.Contains(car))
-        {
-            listInCars.Add(car);
-        }
-    }
-
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (carOf(other) is { } car)
-        {
-            listInCars.Remove(car);
-        }
-    }
-
-    // the zone's own car carries it, so that car is never in its own zone
-    private BaseCar? carOf(Collider other)
-    {
-        if (!other.CompareTag("Car"))
-        {
-            return null;
-        }
-
-        var car = other.GetComponent<BaseCar>();
-        return car == ownCar ? null : car;
+        var t = car.Transform;
+        var local = Vector3.Transform(centre - t.Position, Quaternion.Inverse(t.Rotation));
+        var box = car.boxCollider;
+        var half = box != null ? box.Size / 2f : new Vector3(0.6f, 0f, 0.3f);
+        var middle = box?.Center ?? Vector3.Zero;
+        var dx = System.MathF.Max(System.MathF.Abs(local.X - middle.X) - half.X, 0f);
+        var dz = System.MathF.Max(System.MathF.Abs(local.Z - middle.Z) - half.Z, 0f);
+        return (dx * dx) + (dz * dz) <= triggerRadian * triggerRadian;
     }
 }

@@ -20,6 +20,7 @@ public sealed class GunBullet : PooledShot
     public BossType type = BossType.BOSS_NONE;
     public gunColliderEnterCallback? callback;
 
+    private Sprite? shownPicture;
     private bool spinning;
     private Vector3 spin;
     private float spinLeft;
@@ -36,8 +37,10 @@ public sealed class GunBullet : PooledShot
         type = BossType.BOSS_NONE;
         spinning = false;
         GameObject.Layer = GameLayers.SHOT;
-        if (picture != null)
+        // a new picture resizes the box, which rebuilds its shape in the solver: only on a change
+        if (picture != null && picture != shownPicture)
         {
+            shownPicture = picture;
             var size = new Vector2(picture.Width * 0.01f, picture.Height * 0.01f);
             if (bulletSprite != null)
             {

@@ -82,11 +82,6 @@ public sealed class HarpoonBullet : PooledShot
         }
 
         isStuck = false;
-        if (rigidBody != null)
-        {
-            rigidBody.IsKinematic = false;
-        }
-
         rest();
     }
 
@@ -124,6 +119,10 @@ public sealed class HarpoonBullet : PooledShot
     private void stick(BaseCar car)
     {
         isStuck = true;
+
+        // the layer first: turning kinematic drops the body's touches, and the new layer keeps
+        // the solver from testing this harpoon against the car it rides in every step
+        GameObject.Layer = GameLayers.STUCK;
         if (rigidBody != null)
         {
             rigidBody.Velocity = Vector3.Zero;

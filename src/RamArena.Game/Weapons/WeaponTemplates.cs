@@ -1,14 +1,13 @@
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
-using RamArena.Engine.Physics;
 using RamArena.Engine.Rendering;
 using RamArena.Game.Map;
 
 namespace RamArena.Game.Weapons;
 
 /// <summary>
-/// The behaviour templates of the five active items: each with its zone on a kinematic body of
-/// its own and the flashes, flames and exhausts it hangs on its slot's weapon object.
+/// The behaviour templates of the five active items: each with its zone and the flashes, flames
+/// and exhausts it hangs on its slot's weapon object.
 /// </summary>
 public static class WeaponTemplates
 {
@@ -72,21 +71,7 @@ public static class WeaponTemplates
         return go;
     }
 
-    // the zone's own body follows the car without adding to the car's mass
-    private static CrashObject zone(GameObject owner)
-    {
-        var go = new GameObject("CrashObject", owner.Transform) { Layer = GameLayers.ZONE };
-        var body = go.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-
-        // a sleeping zone never notices a parked car it is carried onto
-        body.SleepingAllowed = false;
-        var sphere = go.AddComponent<SphereCollider>();
-        sphere.IsTrigger = true;
-        var crash = go.AddComponent<CrashObject>();
-        crash.sphereCollider = sphere;
-        return crash;
-    }
+    private static CrashObject zone(GameObject owner) => new GameObject("CrashObject", owner.Transform).AddComponent<CrashObject>();
 
     // a cone of fire along the emitter's +z; sizes are world units, whatever the slot's scale
     private static ParticleSystem jet(GameObject owner, string name, Color core, Color tail, float speed, float life, float size = 0.5f, float rate = 80f)
