@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Runtime.CompilerServices;
 using RamArena.Engine;
+using RamArena.Engine.Physics;
 
 namespace RamArena.Game.Cars;
 
@@ -11,6 +12,21 @@ public static class CarRegistry
 
     /// <summary>The active cars of the running runtime, in the order they came onto the field.</summary>
     public static List<BaseCar> active => Lists.GetValue(EngineRuntime.Current, static _ => new List<BaseCar>());
+
+    /// <summary>The active car whose body box this is, found without asking the object for its components.</summary>
+    public static BaseCar? find(Collider box)
+    {
+        var cars = active;
+        for (var i = 0; i < cars.Count; i++)
+        {
+            if (cars[i].boxCollider == box)
+            {
+                return cars[i];
+            }
+        }
+
+        return null;
+    }
 
     internal static void add(BaseCar car) => active.Add(car);
 

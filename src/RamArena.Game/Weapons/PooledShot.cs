@@ -111,7 +111,7 @@ public abstract class PooledShot : Behaviour
             return null;
         }
 
-        var car = other.GetComponent<BaseCar>() ?? other.GameObject.GetComponentInParent<BaseCar>();
+        var car = CarRegistry.find(other) ?? other.GameObject.GetComponentInParent<BaseCar>();
         return car == myCar ? null : car;
     }
 }
