@@ -95,4 +95,36 @@ public class GunTests
 
     private static int EndEffectsShown(RamArena.Game.App.ObjectPoolData<EffectObject> pool) =>
         pool.getList().FindAll(e => e.GameObject.ActiveSelf).Count;
+
+    [Theory]
+    [InlineData(1f / 144f)]
+    [InlineData(1f / 30f)]
+    public void AShotFliesAtTheSameSpeedWhateverTheFrameRate(float frameTime)
+    {
+        using var rig = new WeaponRig(frameTime: frameTime);
+        var shooter = rig.Car(Vector3.Zero, 0);
+        var shot = rig.Effects.fireBullet(BulletSprite.NORMAL_BULLET, new Vector3(2f, 0.5f, 0f), Vector3.UnitZ, 5, shooter, 2000f, 1f, false, null)!;
+        var harpoon = rig.Effects.fireHarpoon(new Vector3(2f, 0.5f, 0f), Vector3.UnitZ, 5, ItemRank.RANK_NORMAL, shooter, 1f, false)!;
+
+        Assert.Equal(2000f / 60f, shot.rigidBody!.Velocity.Length(), 2);
+        Assert.Equal(1000f / 60f, harpoon.rigidBody!.Velocity.Length(), 2);
+    }
+
+    [Fact]
+    public void AShotHandedOutAgainFliesItsNewLifetimeNotTheOldOne()
+    {
+        using var rig = new WeaponRig();
+        var shooter = rig.Car(Vector3.Zero, 0);
+        var first = rig.Effects.fireBullet(BulletSprite.NORMAL_BULLET, new Vector3(2f, 0.5f, 0f), Vector3.UnitZ, 5, shooter, 2000f, 0.3f, false, null)!;
+        GunBullet? again = null;
+        for (var i = 0; i < 100; i++)
+        {
+            again = rig.Effects.fireBullet(BulletSprite.NORMAL_BULLET, new Vector3(2f, 0.5f, 0f), Vector3.UnitZ, 5, shooter, 2000f, 2f, false, null);
+        }
+
+        Assert.Same(first, again);
+        rig.Host.Step(30);
+        Assert.True(first.isFlying);
+        Assert.Equal(0, EndEffectsShown(rig.Effects.bulletGunEndedPools!));
+    }
 }

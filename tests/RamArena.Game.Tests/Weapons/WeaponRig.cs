@@ -14,9 +14,9 @@ namespace RamArena.Game.Tests.Weapons;
 /// <summary>A headless arena with the cars, the weapon templates and a ready effects manager.</summary>
 internal sealed class WeaponRig : IDisposable
 {
-    public WeaponRig(int seed = 7, int width = 720, int height = 1280)
+    public WeaponRig(int seed = 7, int width = 720, int height = 1280, float frameTime = 1f / 60f)
     {
-        Host = new HeadlessHost(seed, width: width, height: height);
+        Host = new HeadlessHost(seed, frameTime: frameTime, width: width, height: height);
         var resources = Host.Runtime.Resources;
         ModelRegistry.Register(resources);
         CarTemplates.Register(resources);
