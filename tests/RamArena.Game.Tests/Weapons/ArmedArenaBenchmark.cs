@@ -58,9 +58,29 @@ public class ArmedArenaBenchmark
         Assert.Equal(Enemies, stage.enemyManager!.getActiveEnemys().Count);
     }
 
+    [Fact]
+    public void DrawnTwentySevenArmedEnemiesAroundThePlayer()
+    {
+        using var game = new GameHost(seed: 9, width: 540, height: 960);
+        game.Host.EnableDrawing();
+        var stage = Arena(game, armed: true, near: true);
+        game.Host.PointerDown(430f, 240f);
+        game.Host.Step(120);
+        var frames = new FrameTimes();
+        for (var i = 0; i < 1200; i++)
+        {
+            frames.Measure(() => game.Host.Step());
+        }
+
+        game.Host.SaveScreenshot("armed-arena-540x960.png");
+        output.WriteLine($"drawn, armed: update and draw {frames.Summary()} ({1000 / frames.Percentile(50):F0} frames a second at the median, {1000 / frames.Percentile(99):F0} at the 99th percentile)");
+        output.WriteLine($"drawn, armed: {FrameTimes.MachineLoad()}");
+        Assert.Equal(Enemies, stage.enemyManager!.getActiveEnemys().Count);
+    }
+
     private static ItemGun[] Guns() => GameObject.FindObjectsOfType<ItemGun>().ToArray();
 
-    private static GameScene Arena(GameHost game, bool armed)
+    private static GameScene Arena(GameHost game, bool armed, bool near = false)
     {
         game.RunUntilScene(SceneNames.CarSetting);
         var scenes = SceneChangeManager.Instance!;
@@ -75,7 +95,8 @@ public class ArmedArenaBenchmark
         stage.createCount = stage.goalCount;
         for (var i = 0; i < Enemies; i++)
         {
-            var car = stage.enemyManager!.createEnemy(3, 19, stage.playerObject!, stage.getRandomEnemyPos(32f))!;
+            var at = near ? stage.playerObject!.Transform.Position + (GameUtils.DegreeToVector3(i * 360f / Enemies) * (5f + (i % 3 * 2f))) : stage.getRandomEnemyPos(32f);
+            var car = stage.enemyManager!.createEnemy(3, 19, stage.playerObject!, at)!;
             ItemData? Make(ItemType t) => armed ? ItemBalance.makeEnemyItem(t, 14, car.maxHP) : null;
             car.initObjectData(car.enemyCarData!, Make(ItemType.TYPE_GUN), Make(ItemType.TYPE_HARPOON), Make(ItemType.TYPE_GUN), Make(ItemType.TYPE_HARPOON), null);
             car.setTeamIndex(1);
