@@ -76,6 +76,7 @@ public class GunTests
         Assert.False(boss.isFlying);
         Assert.True(boss.Transform.Position.X < -1000f);
         Assert.Equal(enemy.maxHP - 50, enemy.nowHP);
+        Assert.Null(rig.Effects.fireBoss(BossType.BOSS_BUMBER, Vector3.Zero, Vector3.UnitX, 50, shooter));
     }
 
     [Fact]
