@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
 using RamArena.Engine.Physics;
+using RamArena.Engine.Rendering;
 using RamArena.Game.Cars;
 
 namespace RamArena.Game.Weapons;
@@ -22,9 +23,12 @@ public abstract class PooledShot : Behaviour
     public int damage;
     public bool piercing;
 
-    /// <summary>The picture or mesh; hidden while the shot rests.</summary>
+    /// <summary>The picture or mesh; its renderers are off while the shot rests.</summary>
     public GameObject? look;
 
+    // the look's renderers: switching them is cheaper than switching the look's object, which
+    // walks its tree on every launch and every end
+    private Behaviour[] lookParts = System.Array.Empty<Behaviour>();
     private Vector3 parkSpot;
     private float lifeLeft;
     private bool endEffectOnTimeout;
@@ -59,7 +63,7 @@ public abstract class PooledShot : Behaviour
         if (!isFlying)
         {
             isFlying = true;
-            look?.SetActive(true);
+            showLook(true);
         }
     }
 
@@ -91,13 +95,27 @@ public abstract class PooledShot : Behaviour
     {
         isFlying = false;
         lifeLeft = 0f;
-        look?.SetActive(false);
+        showLook(false);
         if (rigidBody != null)
         {
             rigidBody.Velocity = Vector3.Zero;
         }
 
         Transform.Position = parkSpot;
+    }
+
+    private void showLook(bool shown)
+    {
+        if (lookParts.Length == 0 && look != null)
+        {
+            lookParts = look.GetComponentsInChildren<Behaviour>(includeInactive: true)
+                .FindAll(static b => b is MeshRenderer or GroundDecal or Billboard).ToArray();
+        }
+
+        for (var i = 0; i < lookParts.Length; i++)
+        {
+            lookParts[i].Enabled = shown;
+        }
     }
 
     /// <summary>The team of the car that fired, or none.</summary>
