@@ -44,6 +44,8 @@ public sealed partial class CarSettingStandIn
         garage.setting = UISetting.Create(popups);
         garage.tutorials = GarageTutorials.Create(garage);
         garage.uiMiniGame = UIMiniGameBuilder.Create(popups, garage.onChangeMiniGameScene);
+        garage.uiPopup = UIPopup.Create(popups);
+        garage.corvaneTracker = garage.GameObject.AddComponent<CorvaneTracker>();
 
         var overlay = new GameObject("SceneOutUI", UiKit.Screen("GarageOverlay", 100).Transform, rect: true);
         overlay.RectTransform!.Stretch();

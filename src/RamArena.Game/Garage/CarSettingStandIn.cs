@@ -24,6 +24,8 @@ public sealed partial class CarSettingStandIn : Behaviour, ITutorialGarage
     public GameObject? sceneOutUI;
     public Image? sceneOutBlack;
     public UISetting? setting;
+    public UIPopup? uiPopup;
+    public CrossPromo.CorvaneTracker? corvaneTracker;
     public GarageTutorials? tutorials;
     public Button? buttonNext;
     public Button? buttonSetting;
@@ -131,6 +133,7 @@ public sealed partial class CarSettingStandIn : Behaviour, ITutorialGarage
     {
         worldSelect?.initView();
         tutorials?.onGarageStart();
+        Ads.InterstitialRule.onGarageStart(DataManager.Instance!, uiPopup, corvaneTracker);
     }
 
     private static readonly HashSet<ItemType> FrontTypes = new() { ItemType.TYPE_TIRE, ItemType.TYPE_BLADE, ItemType.TYPE_THORN, ItemType.TYPE_WALL };
