@@ -52,12 +52,12 @@ public sealed partial class AdOverlay
         ScreenKit.Caption(label.Transform, "Text", "UI_TEXT_AD_LABEL", 30f, new Vector2(0, 2), new Vector2(170, 56)).Wrap = false;
 
         var card = UiKit.Panel(root, "Card", new Vector2(0, 40), new Vector2(620, 820), Palette.Window);
-        var band = UiKit.Picture(card.Transform, "Band", UiSprites.Button, new Vector2(0.5f, 1f), new Vector2(0, -14), new Vector2(580, 250), color);
+        var band = UiKit.Picture(card.Transform, "Band", UiSprites.Button, new Vector2(0.5f, 1f), new Vector2(0, -139), new Vector2(580, 250), color);
         band.RaycastTarget = false;
         UiKit.Picture(band.Transform, "Glow", ScreenSprites.Glow, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 300), new Color(255, 255, 255, 120)).RaycastTarget = false;
         UiKit.Picture(band.Transform, "Icon", icon, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 170), Color.White).RaycastTarget = false;
-        ScreenKit.Caption(card.Transform, "Title", title, 56f, new Vector2(0, 60), new Vector2(560, 150), Palette.Yellow);
-        ScreenKit.Caption(card.Transform, "Body", body, 36f, new Vector2(0, -150), new Vector2(540, 260));
+        ScreenKit.Caption(card.Transform, "Title", title, 56f, new Vector2(0, 10), new Vector2(560, 150), Palette.Yellow);
+        ScreenKit.Caption(card.Transform, "Body", body, 36f, new Vector2(0, -170), new Vector2(540, 220));
         UiKit.Picture(card.Transform, "Logo", UiSprites.Pill, new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(320, 76), Palette.Orange).RaycastTarget = false;
         UiKit.Label(card.Transform, "Game", "RamArena", 40f, new Vector2(0, 72), new Vector2(300, 70), Palette.Cream, anchor: new Vector2(0.5f, 0f)).Wrap = false;
 

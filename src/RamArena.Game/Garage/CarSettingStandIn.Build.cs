@@ -45,6 +45,9 @@ public sealed partial class CarSettingStandIn
         garage.tutorials = GarageTutorials.Create(garage);
         garage.uiMiniGame = UIMiniGameBuilder.Create(popups, garage.onChangeMiniGameScene);
         garage.uiPopup = UIPopup.Create(popups);
+        garage.store = Store.UIStore.Create(popups);
+        garage.store.drawItem = normal => ItemBoxDraw.onGetRandomItem(DataManager.Instance!, garage.store, normal);
+        ScreenKit.IconButton(main, "Store", ScreenSprites.Star, new Vector2(170, 560), new Vector2(96, 96), Palette.Orange, garage.onStore);
         garage.corvaneTracker = garage.GameObject.AddComponent<CorvaneTracker>();
 
         var overlay = new GameObject("SceneOutUI", UiKit.Screen("GarageOverlay", 100).Transform, rect: true);

@@ -25,6 +25,7 @@ public sealed partial class CarSettingStandIn : Behaviour, ITutorialGarage
     public Image? sceneOutBlack;
     public UISetting? setting;
     public UIPopup? uiPopup;
+    public Store.UIStore? store;
     public CrossPromo.CorvaneTracker? corvaneTracker;
     public GarageTutorials? tutorials;
     public Button? buttonNext;
@@ -129,9 +130,18 @@ public sealed partial class CarSettingStandIn : Behaviour, ITutorialGarage
 
     public void onSetting() => setting?.onPopup(() => { });
 
+    /// <summary>Opens the store over the garage.</summary>
+    public void onStore() => store?.onPopup();
+
     protected override void Start()
     {
         worldSelect?.initView();
+        store?.initView();
+        store?.getRefreshCoinCallback(() =>
+        {
+            var data = DataManager.Instance!;
+            worldSelect?.refreshCoin(data.coin, data.keyNormal, data.keyUnique);
+        });
         tutorials?.onGarageStart();
         Ads.InterstitialRule.onGarageStart(DataManager.Instance!, uiPopup, corvaneTracker);
     }
