@@ -1,6 +1,7 @@
 using System.IO;
 using RamArena.Engine;
 using RamArena.Engine.Hosting;
+using RamArena.Game.Abilities;
 using RamArena.Game.App;
 using RamArena.Game.Cars;
 using RamArena.Game.Garage;
@@ -29,6 +30,7 @@ public sealed class RamArenaSetup : IGameSetup
         EffectRegistry.Register(resources);
         CarTemplates.Register(resources);
         DriverTemplates.Register(resources);
+        AbilityTemplates.Register(resources);
 
         var scenes = runtime.Scenes;
         scenes.Register(SceneNames.Intro, IntroSceneBuilder.Build);

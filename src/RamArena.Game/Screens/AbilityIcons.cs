@@ -32,23 +32,10 @@ public static class AbilityIcons
         ("POWER", BadgeSprites.ArrowUp),
     };
 
-    /// <summary>The icon name of an ability under "AbilityIcons/"; empty for the legendary car's own ability.</summary>
-    public static string getTypeByIconName(AbilityType type)
-    {
-        if (type < AbilityType.POWER_UP || type >= AbilityType.LEGENDARY_BIG)
-        {
-            return string.Empty;
-        }
-
-        // the two size-up abilities of the shooters share one picture
-        var name = type is AbilityType.GUN_SIZE_UP or AbilityType.HARPOON_SIZE_UP ? "SHOOT_SIZEUP" : type.ToString();
-        return Group(type) + "/" + name;
-    }
-
     /// <summary>The icon of an ability, from the asset registry when one was set there, else the drawn badge.</summary>
     public static Sprite? getSprite(AbilityType type)
     {
-        var name = getTypeByIconName(type);
+        var name = AbilityUtils.getTypeByIconName(type);
         if (name.Length == 0)
         {
             return null;
@@ -58,14 +45,7 @@ public static class AbilityIcons
         return AssetManager.Instance!.LoadSprite(key) ?? BadgeSprites.Get(key, GroupColor(type), SymbolOf(name));
     }
 
-    private static string Group(AbilityType type) => type switch
-    {
-        <= AbilityType.BACK_ATTACK_DIENOW_PERCENT => "Base",
-        <= AbilityType.POISON_WALL => "Front",
-        _ => "Back",
-    };
-
-    private static Color GroupColor(AbilityType type) => Group(type) switch
+    private static Color GroupColor(AbilityType type) => AbilityUtils.getGroup(type) switch
     {
         "Base" => BaseColor,
         "Front" => FrontColor,
