@@ -18,13 +18,7 @@ public partial class Player
         var frontCrash = false;
         if (collision.Tag == "Car" && collision.GameObject.GetComponent<BaseCar>() is { } car)
         {
-            var dir = getCrashDirection(car.Transform.Position);
-            foreach (var ability in listAbilitys.ToArray())
-            {
-                ability.callEnemyCrash(car, dir);
-            }
-
-            if (dir == CrashDirection.CRASH_FRONT)
+            if (getCrashDirection(car.Transform.Position) == CrashDirection.CRASH_FRONT)
             {
                 DamageUIManager.Instance?.onDamageUI(getObjectCenterPosition() + new Vector3(0f, 3f, 0f), 1);
                 frontCrash = true;
@@ -41,6 +35,15 @@ public partial class Player
         base.onContact(collision);
         shakeCameraTarget(lastActivePower * 0.02f);
         soundManager?.playSound(frontCrash ? "front_crash" : "carbump" + Dice.Range(1, 3));
+    }
+
+    /// <summary>The abilities hear of a car contact before it is settled, from whichever car's handler settles it.</summary>
+    public override void onCarCrash(BaseCar other, CrashDirection dir)
+    {
+        foreach (var ability in listAbilitys.ToArray())
+        {
+            ability.callEnemyCrash(other, dir);
+        }
     }
 
     /// <summary>The player's stun holds the car where it is and shakes the camera instead of the car.</summary>

@@ -1,13 +1,15 @@
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
+using RamArena.Game.Abilities;
 using RamArena.Game.App;
+using RamArena.Game.Screens;
 using RamArena.Game.Stage;
 using RamArena.Game.Tests.App;
 using Xunit;
 
 namespace RamArena.Game.Tests.Stage;
 
-/// <summary>Pending ability choices in a stage: only a real one plays the level-up, and each is used up once offered.</summary>
+/// <summary>Pending ability choices in a stage: only a real one plays the level-up, and each is taken on the choice screen.</summary>
 public class AbilityChoiceTests
 {
     private static GameScene StartStage(GameHost game)
@@ -26,6 +28,18 @@ public class AbilityChoiceTests
         }
     }
 
+    private static UINewAbility Choice(GameScene stage) => (UINewAbility)stage.gameUI!.uiNewAbility!;
+
+    // waits for the boxes to stop and takes the one at the index
+    private static AbilityType Take(GameHost game, GameScene stage, int index)
+    {
+        var choice = Choice(stage);
+        game.Host.RunUntil(() => choice.shown && choice.listRandomBoxs[index].isSelectable(), 5f, "the boxes to stop");
+        var type = choice.listRandomBoxs[index].getNowSelectIndex();
+        choice.onSelectAbility(index);
+        return type;
+    }
+
     private static bool LevelUpShown(GameScene stage) =>
         SoundManager.Instance!.isPlaying("levelUp") && stage.playerComponent!.particleLevelUp!.IsPlaying;
 
@@ -42,6 +56,7 @@ public class AbilityChoiceTests
         Assert.Equal((2, 1), (run.getLevel(), run.getAbilityState()));
         Assert.True(LevelUpShown(stage));
         game.Host.RunUntil(() => stage.doorOpenState, 3f, "the door");
+        Take(game, stage, 0);
         Assert.Equal(0, run.getAbilityState());
 
         stage.playerObject!.Transform.Position = new Vector3(0, 0, 32);
@@ -72,9 +87,18 @@ public class AbilityChoiceTests
         game.Host.PointerDown(600, 300);
         game.Host.Step();
         game.Host.PointerUp();
+        Assert.True(stage.stopCar);
+        var first = Take(game, stage, 0);
         Assert.Equal(1, run.getAbilityState());
-        game.Host.RunFor(1.1f);
+        Assert.False(stage.stopCar);
+        game.Host.RunFor(0.9f);
+        Assert.False(Choice(stage).listRandomBoxs[0].isSelectable());
+        game.Host.RunFor(0.2f);
+        Assert.True(stage.stopCar);
+        var second = Take(game, stage, 2);
         Assert.Equal(0, run.getAbilityState());
+        Assert.Equal(new[] { first, second }, run.getAbilityCurrent());
+        Assert.Equal(2, stage.playerComponent!.listAbilitys.Count);
 
         // the first enemy comes a second after the last offer, not after the touch
         Assert.Equal(0, stage.createCount);
