@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
 using RamArena.Game.Abilities;
@@ -50,14 +51,19 @@ public class AbilityChoiceTests
         var stage = StartStage(game);
         var run = PlayerDataManager.Instance!;
 
+        // a deck of armour only, so whichever box is taken the car's maximum grows by a fifth
+        run.listAbilityTypeDeck = new List<AbilityType> { AbilityType.HP_UP, AbilityType.HP_UP };
+
         // 85 of 90, and the stage's 5 kills bring 50 more: level 2 with one choice pending
         run.setXP(85f);
         Clear(stage);
         Assert.Equal((2, 1), (run.getLevel(), run.getAbilityState()));
         Assert.True(LevelUpShown(stage));
         game.Host.RunUntil(() => stage.doorOpenState, 3f, "the door");
-        Take(game, stage, 0);
+        var max = stage.playerComponent!.getMaxHP();
+        Assert.Equal(AbilityType.HP_UP, Take(game, stage, 0));
         Assert.Equal(0, run.getAbilityState());
+        Assert.Equal(max + (max / 5), stage.playerComponent.getMaxHP());
 
         stage.playerObject!.Transform.Position = new Vector3(0, 0, 32);
         GameScene? next = null;
@@ -67,6 +73,10 @@ public class AbilityChoiceTests
             return next != null && next != stage && next.playerComponent != null;
         }, 5f, "the second stage");
         game.Host.Step(2);
+
+        // the next stage puts the gained armour back on the new car
+        Assert.Equal(max + (max / 5), next!.playerComponent!.getMaxHP());
+        Assert.Single(next.playerComponent.listAbilitys);
 
         // the second stage's 6 kills stay below level 3
         SoundManager.Instance!.stopSound("levelUp");
@@ -104,5 +114,30 @@ public class AbilityChoiceTests
         Assert.Equal(0, stage.createCount);
         game.Host.RunFor(1f);
         Assert.Equal(1, stage.createCount);
+    }
+
+    [Fact]
+    public void ARestartFromThePauseOffersTheTakeOnceAbilitiesAgain()
+    {
+        using var game = new GameHost();
+        game.RunUntilScene(SceneNames.CarSetting);
+        var save = DataManager.Instance!;
+        var harpoon = new ItemData(ItemType.TYPE_HARPOON, ItemRank.RANK_NORMAL);
+        harpoon.setObjectIndex(900);
+        save.listInventoryItemDatas.Add(harpoon);
+        save.selectBackItemIndex = 900;
+        save.saveData();
+        var stage = game.StartRun();
+        game.Host.Step(2);
+        var run = PlayerDataManager.Instance!;
+        run.addCurrentAbility(AbilityType.PIERCING);
+        Assert.DoesNotContain(AbilityType.PIERCING, run.getAbilityDeck());
+
+        stage.onPause();
+        ((UIPause)stage.gameUI!.uiPause!).onRestart();
+
+        Assert.Empty(run.getAbilityCurrent());
+        Assert.Contains(AbilityType.PIERCING, run.getAbilityDeck());
+        Assert.Equal(14, run.getAbilityDeck().Count);
     }
 }
