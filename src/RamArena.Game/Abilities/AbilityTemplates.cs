@@ -29,7 +29,7 @@ public static class AbilityTemplates
         [FRONT_CRASH_BOMB] = go => go.AddComponent<AbilityFrontCrashBomb>(),
         [FRONT_CRASH_PUSH_POWER] = go => go.AddComponent<AbilityFrontCrashPushPower>(),
         [CIRCLE_SHIELD] = go => circles<AbilityCircleShield, CircleShield>(go, new Color(90, 200, 255)),
-        [CIRCLE_ATTACK] = go => circles<AbilityCircleAttack, CircleAttack>(go, new Color(235, 235, 245)),
+        [CIRCLE_ATTACK] = go => circles<AbilityCircleAttack, CircleAttack>(go, new Color(232, 52, 64)),
         [CIRCLE_POISON] = go => circles<AbilityCirclePoison, CirclePoison>(go, new Color(170, 80, 230)),
         [IMMUNITY_SLOW_DUMP] = go => go.AddComponent<AbilityImmunitySlowDump>(),
         [IMMUNITY_POISON_DUMP] = go => go.AddComponent<AbilityImmunityPoisonDump>(),
@@ -72,7 +72,7 @@ public static class AbilityTemplates
         var ability = go.AddComponent<TAbility>();
         var holder = new GameObject("Holder", go.Transform);
         ability.holder = holder.Transform;
-        var mesh = MeshBuilder.Sphere(CirclePart.RADIUS * 0.8f, 10, 8, color);
+        var mesh = MeshBuilder.Sphere(CirclePart.RADIUS * 0.55f, 10, 8, color);
         TPart part(float x)
         {
             var p = new GameObject("Part", holder.Transform);

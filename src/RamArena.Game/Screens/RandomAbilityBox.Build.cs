@@ -7,9 +7,9 @@ namespace RamArena.Game.Screens;
 
 public sealed partial class RandomAbilityBox
 {
-    public static readonly Vector2 Size = new(214, 560);
+    public static readonly Vector2 Size = new(214, 500);
     private static readonly Vector2 Window = new(176, 176);
-    private const float WindowY = 70f;
+    private const float WindowY = 60f;
 
     /// <summary>A box at a position: its name on top, the icon window, the description below; the whole box is its button.</summary>
     public static RandomAbilityBox Create(Transform parent, string name, Vector2 position, System.Action onClick)
@@ -17,7 +17,7 @@ public sealed partial class RandomAbilityBox
         var card = UiKit.Button(parent, name, string.Empty, position, Size, new Color(52, 60, 124), onClick);
         var box = card.GameObject.AddComponent<RandomAbilityBox>();
         box.button = card;
-        box.textTitle = UiKit.Label(card.Transform, "Title", string.Empty, 30, new Vector2(0, 210), new Vector2(196, 84), Palette.Yellow);
+        box.textTitle = UiKit.Label(card.Transform, "Title", string.Empty, 30, new Vector2(0, 192), new Vector2(196, 84), Palette.Yellow);
         var frame = UiKit.Panel(card.Transform, "IconFrame", new Vector2(0, WindowY), Window + new Vector2(14, 14), Palette.Night);
         frame.RaycastTarget = false;
         var window = UiKit.Rect(frame.Transform, "Window", new Vector2(0.5f, 0.5f), Vector2.Zero, Window);
@@ -26,7 +26,7 @@ public sealed partial class RandomAbilityBox
         window.GameObject.AddComponent<Mask>();
         box.icon1 = icon(window, "Icon1");
         box.icon2 = icon(window, "Icon2");
-        box.textAccount = UiKit.Label(card.Transform, "Account", string.Empty, 25, new Vector2(0, -146), new Vector2(196, 240), Palette.Cream);
+        box.textAccount = UiKit.Label(card.Transform, "Account", string.Empty, 25, new Vector2(0, -140), new Vector2(196, 200), Palette.Cream);
         box.textAccount.Alignment = TextAnchor.UpperCenter;
         return box;
     }
