@@ -15,9 +15,9 @@ public static class AbilityBalance
     {
         [POWER_UP] = new(("addPower", 20f)),
         [CRITICAL_UP] = new(("addCritical", 10f)),
-        [FRONT_CRASH_BREAK_HEAL] = new(("crashHealPercent", 5f)),
-        [HEAL_UP] = new(("addHealing", 5f)),
-        [HP_UP] = new(("addHP", 20f)),
+        [FRONT_CRASH_BREAK_HEAL] = new(("crashHealPercent", 10f)),
+        [HEAL_UP] = new(("addHealing", 10f)),
+        [HP_UP] = new(("addHP", 40f), ("addEnemyDefense", 20f)),
         [LOW_HP_TO_POWER_UP] = new(("plusPowerPercent", 5f), ("lowHpPercent", 10f)),
         [FRONT_POWER_UP] = new(("addFrontPower", 20f)),
         [BACK_POWER_UP] = new(("addBackPower", 30f)),

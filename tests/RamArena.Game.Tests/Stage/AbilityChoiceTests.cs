@@ -51,7 +51,7 @@ public class AbilityChoiceTests
         var stage = StartStage(game);
         var run = PlayerDataManager.Instance!;
 
-        // a deck of armour only, so whichever box is taken the car's maximum grows by a fifth
+        // a deck of armour only, so whichever box is taken the car's maximum grows by the armour's share
         run.listAbilityTypeDeck = new List<AbilityType> { AbilityType.HP_UP, AbilityType.HP_UP };
 
         // 85 of 90, and the stage's 5 kills bring 50 more: level 2 with one choice pending
@@ -63,7 +63,8 @@ public class AbilityChoiceTests
         var max = stage.playerComponent!.getMaxHP();
         Assert.Equal(AbilityType.HP_UP, Take(game, stage, 0));
         Assert.Equal(0, run.getAbilityState());
-        Assert.Equal(max + (max / 5), stage.playerComponent.getMaxHP());
+        var armoured = max + (int)(AbilityBalance.row(AbilityType.HP_UP)["addHP"] / 100f * max);
+        Assert.Equal(armoured, stage.playerComponent.getMaxHP());
 
         stage.playerObject!.Transform.Position = new Vector3(0, 0, 32);
         GameScene? next = null;
@@ -75,7 +76,7 @@ public class AbilityChoiceTests
         game.Host.Step(2);
 
         // the next stage puts the gained armour back on the new car
-        Assert.Equal(max + (max / 5), next!.playerComponent!.getMaxHP());
+        Assert.Equal(armoured, next!.playerComponent!.getMaxHP());
         Assert.Single(next.playerComponent.listAbilitys);
 
         // the second stage's 6 kills stay below level 3

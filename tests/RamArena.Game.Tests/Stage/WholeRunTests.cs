@@ -1,5 +1,9 @@
+using System;
+using System.Linq;
 using RamArena.Engine;
+using RamArena.Game.Abilities;
 using RamArena.Game.App;
+using RamArena.Game.Screens;
 using RamArena.Game.Stage;
 using RamArena.Game.Tests.App;
 using Xunit;
@@ -10,7 +14,21 @@ namespace RamArena.Game.Tests.Stage;
 // a class of its own: the longest play test runs beside every other class
 public class WholeRunTests
 {
+    // what a player who wants to last picks first: hit points, repairs, then punch
+    private static readonly AbilityType[] Preferred =
+    {
+        AbilityType.HP_UP, AbilityType.FRONT_CRASH_BREAK_HEAL, AbilityType.HEAL_UP, AbilityType.FRONT_POWER_UP,
+        AbilityType.POWER_UP, AbilityType.LOW_HP_TO_POWER_UP, AbilityType.CRITICAL_UP, AbilityType.BACK_ATTACK_DIENOW_PERCENT,
+        AbilityType.BACK_POWER_UP,
+    };
+
     private readonly ITestOutputHelper output;
+
+    private static int Rank(AbilityType type)
+    {
+        var i = Array.IndexOf(Preferred, type);
+        return i < 0 ? Preferred.Length : i;
+    }
 
     public WholeRunTests(ITestOutputHelper output) => this.output = output;
 
@@ -21,12 +39,7 @@ public class WholeRunTests
         game.RunUntilScene(SceneNames.CarSetting);
         var save = DataManager.Instance!;
 
-        // the starter car on its own, with no abilities, does not last twenty stages (its nose
-        // hurts an enemy once a ram, and a shoving match grinds nobody down): this run drives a
-        // car tuned in the garage to ten times the starter's strength
-        var car = save.getSelectCarData()!;
-        car.hp = (int)car.hp * 10;
-        save.saveData();
+        // the starter car as a new save gives it, growing with the abilities it picks
         var coinsBefore = (int)save.coin;
         var keysBefore = (int)save.keyNormal;
         game.TapButton("START RUN");
@@ -55,6 +68,13 @@ public class WholeRunTests
             if (stage != null && stage.gameUI?.uiGameOver is RamArena.Game.Screens.UIGameOver result && result.GameObject.ActiveInHierarchy)
             {
                 return true;
+            }
+
+            if (stage?.gameUI?.uiNewAbility is UINewAbility choice && choice.shown && choice.listRandomBoxs.All(b => b.isSelectable()))
+            {
+                var pick = choice.listRandomBoxs.Select((b, i) => (rank: Rank(b.getNowSelectIndex()), i)).Min();
+                output.WriteLine($"stage {scenes.StageIndex}: takes {choice.listRandomBoxs[pick.i].getNowSelectIndex()}");
+                choice.onSelectAbility(pick.i);
             }
 
             driver.Drive();
