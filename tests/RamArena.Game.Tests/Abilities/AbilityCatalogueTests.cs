@@ -115,6 +115,12 @@ public class AbilityCatalogueTests
         }
 
         Assert.True(Vector3.Distance(a, b) > 0.5f);
+
+        // a car on the orbit is cut as a blade passes
+        var enemy = rig.Enemy(player.Transform.Position + new Vector3(0f, 0f, AbilityCircle.ORBIT + 0.8f));
+        var before = enemy.nowHP;
+        rig.Host.RunFor(circle.time);
+        Assert.True(before - enemy.nowHP >= 20, "the car took " + (before - enemy.nowHP));
     }
 
     [Theory]
@@ -124,4 +130,77 @@ public class AbilityCatalogueTests
     [InlineData(300f, 30f, 90f)]
     public void ATurnIsMeasuredTheShortWayRound(float a, float b, float turn) =>
         Assert.Equal(turn, AbilityTurnCreateMine.turnBetween(a, b), 3);
+
+    [Fact]
+    public void AHeadOnKillRepairsLaysThreeMinesBehindDropsCoinsCountsABonusAndThrowsTheOthersAway()
+    {
+        using var rig = new AbilityRig();
+        var player = rig.MakePlayer(Vector3.Zero);
+        rig.Gain<AbilityFrontCrashBreakHeal>(AbilityType.FRONT_CRASH_BREAK_HEAL);
+        rig.Gain<AbilityFrontCrashBreakBackCreateMine>(AbilityType.FRONT_CRASH_BREAK_BACK_CREATE_MINE);
+        rig.Gain<AbilityFrontCrashDropCoin>(AbilityType.FRONT_CRASH_DROP_COIN);
+        rig.Gain<AbilityFrontCrashBreakEXP>(AbilityType.FRONT_CRASH_BREAK_EXP);
+        rig.Gain<AbilityFrontCrashBreakPush>(AbilityType.FRONT_CRASH_BREAK_PUSH);
+        player.trueDamage(100);
+        var hurt = player.nowHP;
+        var run = RamArena.Game.Stage.PlayerDataManager.Instance!;
+        var target = rig.Enemy(new Vector3(4f, 0f, 0f));
+        target.nowHP = 1;
+        var other = rig.Enemy(new Vector3(0f, 0f, 8f));
+        rig.Host.RunUntil(() =>
+        {
+            player.thisRigidbody!.Velocity = new Vector3(6f, 0f, 0f);
+            return !target.isLife();
+        }, 2f, "the head-on kill");
+        var q = player.Transform.Position;
+        rig.Host.Step();
+
+        Assert.Equal(hurt + (player.getMaxHP() / 10), player.nowHP);
+        var mines = rig.Pickups.Effects.mineObjectPools!.getList().Where(m => m.GameObject.ActiveSelf).ToList();
+        Assert.Equal(3, mines.Count);
+        Assert.All(mines, m => Assert.True(m.Transform.Position.X < q.X - 1f, "a mine at " + m.Transform.Position));
+        Assert.InRange(run.getCoinCount(), 1, 3);
+        Assert.Equal(1, run.getEXPplusKillCount());
+        Assert.True(other.getVelocity().Z > 0.5f, "the other car moves " + other.getVelocity());
+    }
+
+    [Fact]
+    public void IronSkinShieldsTheCarTwoSecondsOutOfEveryTen()
+    {
+        using var rig = new AbilityRig();
+        var player = rig.MakePlayer(Vector3.Zero);
+        rig.Gain<AbilityAllNotDamagePercentTime>(AbilityType.ALL_NOTDAMAGE_PERCENT_TIME);
+        var shielded = new System.Collections.Generic.List<bool>();
+        rig.Host.RunFor(0.5f);
+        for (var t = 0; t < 20; t++)
+        {
+            rig.Host.RunFor(1f);
+            shielded.Add(player.notDamage);
+        }
+
+        // looked at 1.5 s, 2.5 s and on: shielded from 8 s to 10 s and from 18 s to 20 s
+        Assert.Equal(new[] { 7, 8, 17, 18 }, shielded.Select((on, i) => (on, i)).Where(x => x.on).Select(x => x.i));
+    }
+
+    [Fact]
+    public void TheShockwaveHitsTheCarsInTheConeAheadAndNotTheOnesBehind()
+    {
+        using var rig = new AbilityRig();
+        var player = rig.MakePlayer(Vector3.Zero);
+        rig.Gain<AbilityFrontCrashSectorSplash>(AbilityType.FRONT_CRASH_SECTOR_SPLASH);
+        rig.Gain<AbilityFrontCrashPoison>(AbilityType.FRONT_CRASH_POISON);
+        var target = rig.Enemy(new Vector3(4f, 0f, 0f));
+        var ahead = rig.Enemy(new Vector3(7f, 0f, 2f));
+        var behind = rig.Enemy(new Vector3(-4f, 0f, 0f));
+        var (a, b) = (ahead.nowHP, behind.nowHP);
+        rig.Host.RunUntil(() =>
+        {
+            player.thisRigidbody!.Velocity = new Vector3(6f, 0f, 0f);
+            return player.lastCrashCar == target;
+        }, 2f, "the ram");
+
+        Assert.Equal(30, a - ahead.nowHP);
+        Assert.Equal(b, behind.nowHP);
+        Assert.Contains(target.listTimeDamages, t => t.getDamageType() == TimeDamageType.DAMAGE_POISON);
+    }
 }
