@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Microsoft.Xna.Framework.Input;
 using RamArena.Engine;
 using RamArena.Engine.Tweening;
 using RamArena.Engine.UI;
@@ -25,6 +26,8 @@ public sealed partial class UINewAbility : Behaviour, INewAbilityPopup
     public List<RandomAbilityBox> listRandomBoxs = new();
     public List<AbilityType> listAbilitys = new();
     public System.Action<AbilityType>? endedCallback;
+
+    private static readonly (Keys top, Keys pad)[] pickKeys = { (Keys.D1, Keys.NumPad1), (Keys.D2, Keys.NumPad2), (Keys.D3, Keys.NumPad3) };
 
     public bool shown => GameObject.ActiveSelf;
 
@@ -96,6 +99,19 @@ public sealed partial class UINewAbility : Behaviour, INewAbilityPopup
         var call = endedCallback;
         endedCallback = null;
         call?.Invoke(chosen);
+    }
+
+    // on the desktop the number keys take the boxes from the left
+    protected override void Update()
+    {
+        for (var i = 0; i < listRandomBoxs.Count && i < pickKeys.Length; i++)
+        {
+            if (GameInput.GetKeyDown(pickKeys[i].top) || GameInput.GetKeyDown(pickKeys[i].pad))
+            {
+                onSelectAbility(i);
+                return;
+            }
+        }
     }
 
     private void startSpin()

@@ -76,8 +76,10 @@ public class AbilityChoiceScreenTests
         Assert.Single(chosen);
         rig.Host.RunFor(0.2f);
         Assert.True(Selectable(screen));
-        screen.onSelectAbility(2);
-        Assert.Equal(2, chosen.Count);
+        rig.Host.Key(Microsoft.Xna.Framework.Input.Keys.D3, true);
+        rig.Host.Step();
+        rig.Host.Key(Microsoft.Xna.Framework.Input.Keys.D3, false);
+        Assert.Equal(new[] { chosen[0], screen.listRandomBoxs[2].getNowSelectIndex() }, chosen);
     }
 
     [Fact]
