@@ -18,7 +18,8 @@ public sealed partial class GameScene
         // on the desktop, Escape or P works the pause button, and with the pause popup open its close button
         if ((GameInput.GetKeyDown(Keys.Escape) || GameInput.GetKeyDown(Keys.P)) && gameUI != null)
         {
-            if (gameUI.getPauseButtonState() && !gameOverState && !sceneChange)
+            // not over the ability choice: the pause popup would open underneath it
+            if (gameUI.getPauseButtonState() && !gameOverState && !sceneChange && !stopCar)
             {
                 onPause();
                 return;

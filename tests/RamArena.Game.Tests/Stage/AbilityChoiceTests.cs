@@ -99,6 +99,12 @@ public class AbilityChoiceTests
         game.Host.Step();
         game.Host.PointerUp();
         Assert.True(stage.stopCar);
+
+        // Escape does not open the pause popup under the choice
+        game.Host.Key(Microsoft.Xna.Framework.Input.Keys.Escape, true);
+        game.Host.Step();
+        game.Host.Key(Microsoft.Xna.Framework.Input.Keys.Escape, false);
+        Assert.Equal(1f, Time.TimeScale);
         var first = Take(game, stage, 0);
         Assert.Equal(1, run.getAbilityState());
         Assert.False(stage.stopCar);
