@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
@@ -35,11 +34,11 @@ public sealed partial class RandomAbilityBox : Behaviour
     public string strPath = AbilityIcons.Folder;
     public string strName = string.Empty;
     public Vector2 standardPos = Vector2.Zero;
-    public Action? rotateCallback;
+    public GameBasicDelegate? rotateCallback;
     private float spinTime;
     private bool spinning;
 
-    public void setCallback(Action? call) => rotateCallback = call;
+    public void setCallback(GameBasicDelegate? call) => rotateCallback = call;
 
     /// <summary>Shuffles its own copy of the deck and starts spinning; the deck must hold two entries or more.</summary>
     public void initBox(List<AbilityType> list)

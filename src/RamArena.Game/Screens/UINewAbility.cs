@@ -25,13 +25,13 @@ public sealed partial class UINewAbility : Behaviour, INewAbilityPopup
     public Text? textTitle;
     public List<RandomAbilityBox> listRandomBoxs = new();
     public List<AbilityType> listAbilitys = new();
-    public System.Action<AbilityType>? endedCallback;
+    public AbilitySelectDelegate? endedCallback;
 
     private static readonly (Keys top, Keys pad)[] pickKeys = { (Keys.D1, Keys.NumPad1), (Keys.D2, Keys.NumPad2), (Keys.D3, Keys.NumPad3) };
 
     public bool shown => GameObject.ActiveSelf;
 
-    public void onPopup(IReadOnlyList<AbilityType> deck, System.Action<AbilityType> call)
+    public void onPopup(IReadOnlyList<AbilityType> deck, AbilitySelectDelegate call)
     {
         listAbilitys = new List<AbilityType>(deck);
         endedCallback = call;

@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using RamArena.Game.Abilities;
 
@@ -7,5 +6,5 @@ namespace RamArena.Game.Stage;
 /// <summary>The ability choice the stage opens on a level-up: it spins over the deck and hands back the chosen ability.</summary>
 public interface INewAbilityPopup
 {
-    void onPopup(IReadOnlyList<AbilityType> deck, Action<AbilityType> call);
+    void onPopup(IReadOnlyList<AbilityType> deck, AbilitySelectDelegate call);
 }
