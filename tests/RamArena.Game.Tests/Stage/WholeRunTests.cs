@@ -42,8 +42,7 @@ public class WholeRunTests
         // the starter car as a new save gives it, growing with the abilities it picks
         var coinsBefore = (int)save.coin;
         var keysBefore = (int)save.keyNormal;
-        game.TapButton("START RUN");
-        game.RunUntilScene(SceneNames.Game);
+        game.StartRun();
         var driver = new ScriptedDriver(game.Host);
         var scenes = SceneChangeManager.Instance!;
         var run = PlayerDataManager.Instance!;
