@@ -35,6 +35,23 @@ public static class AbilityTemplates
         [IMMUNITY_POISON_DUMP] = go => go.AddComponent<AbilityImmunityPoisonDump>(),
         [CREATE_FIRE_WAY] = go => go.AddComponent<AbilityCreateFireWay>(),
         [TURN_CREATE_MINE] = go => go.AddComponent<AbilityTurnCreateMine>(),
+        [FRONT_CRASH_THORN_SHOOTING] = go => go.AddComponent<AbilityFrontCrashThornShooting>(),
+        [SMASH_CREATE_MINE] = go => go.AddComponent<AbilitySmashCreateMine>(),
+        [HAMMER_SIZE_UP] = go => go.AddComponent<AbilityHammerSizeUp>(),
+        [SMASH_THUNDER] = go => go.AddComponent<AbilitySmashThunder>(),
+        [DROP_STONE] = go => go.AddComponent<AbilityDropStone>(),
+        [FIRE_SIZE_UP] = go => go.AddComponent<AbilityFireSizeUp>(),
+        [FIRE_DAMAGE] = go => go.AddComponent<AbilityFireDamage>(),
+        [DROP_FIRE_STONE] = go => go.AddComponent<AbilityDropFireStone>(),
+        [GUN_TARGETTING] = go => go.AddComponent<AbilityGunTargetting>(),
+        [GUN_SIZE_UP] = go => go.AddComponent<AbilityGunSizeUp>(),
+        [GUN_BIGSIZE] = go => go.AddComponent<AbilityGunBigSize>(),
+        [PIERCING] = go => go.AddComponent<AbilityPiercing>(),
+        [HARPOON_MULTI_SHOT] = go => go.AddComponent<AbilityHarpoonMultiShot>(),
+        [HARPOON_SIDE_SHOT] = go => go.AddComponent<AbilityHarpoonSideShot>(),
+        [HARPOON_SIZE_UP] = go => go.AddComponent<AbilityHarpoonSizeUp>(),
+        [HARPOON_DOUBLE_SHOT] = go => go.AddComponent<AbilityHarpoonDoubleShot>(),
+        [LEGENDARY_BIG] = go => go.AddComponent<AbilityLegendaryBig>(),
     };
 
     public static void Register(ResourceRegistry resources)

@@ -15,6 +15,7 @@ internal sealed class AbilityRig : System.IDisposable
     {
         Pickups = new PickupRig(seed);
         AbilityTemplates.Register(Host.Runtime.Resources);
+        RamArena.Game.Weapons.WeaponTemplates.Register(Host.Runtime.Resources);
         Spawner = EnemyManager.Instance!;
     }
 
