@@ -56,6 +56,11 @@ public sealed partial class RandomAbilityBox : Behaviour
             work.RemoveAt(i);
         }
 
+        if (listRandomData.Count == 0)
+        {
+            return;
+        }
+
         randomSelect = 0;
         randomNextSelect = 1 % listRandomData.Count;
         placeIcons();

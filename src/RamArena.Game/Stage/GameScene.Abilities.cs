@@ -74,6 +74,13 @@ public sealed partial class GameScene
     /// </summary>
     private void getRotateNewAbility(bool startEnemy)
     {
+        // a stage begun without a run from the garage has no deck: there is nothing to offer
+        if (playerDataManager!.getAbilityDeck().Count == 0)
+        {
+            choiceUsed(startEnemy);
+            return;
+        }
+
         stopCar = true;
         playerComponent!.stopCar();
         audioPlayerDrift?.DOFade(0f, 1f);
@@ -89,6 +96,12 @@ public sealed partial class GameScene
         stopCar = false;
         moveDirection = 0f;
         soundManager!.playSound("selectAbility");
+        choiceUsed(startEnemy);
+    }
+
+    private void choiceUsed(bool startEnemy)
+    {
+        var run = playerDataManager!;
         run.minusAbilityState();
         if (run.getAbilityState() > 0)
         {

@@ -168,4 +168,44 @@ public class AbilityWeaponTests
         rig.Host.RunFor(2.2f);
         Assert.Equal(3, dumps.Count(d => d.ActiveSelf));
     }
+
+    [Fact]
+    public void MineSmashLeavesAMineOnTheGroundWhereTheBackHammerLands()
+    {
+        using var rig = new AbilityRig();
+        var player = rig.MakePlayer(Vector3.Zero, back: Item(ItemType.TYPE_HEMER));
+        rig.Gain<AbilitySmashCreateMine>(AbilityType.SMASH_CREATE_MINE);
+        var hammer = AbilityWeapons.backWeapon<ItemHemer>(player.getBackItem())!;
+        var z = hammer.crashObject!.Transform.Position;
+
+        hammer.damageHemer();
+
+        var mine = rig.Pickups.Effects.mineObjectPools!.getList().Single(m => m.GameObject.ActiveSelf);
+        Assert.Equal(new Vector3(z.X, 0f, z.Z), mine.Transform.Position);
+        Assert.Equal(30, mine.damage);
+    }
+
+    [Fact]
+    public void ThornBurstFiresFourPiercingThornsRoundTheCar()
+    {
+        using var rig = new AbilityRig();
+        var player = rig.MakePlayer(Vector3.Zero);
+        rig.Gain<AbilityFrontCrashThornShooting>(AbilityType.FRONT_CRASH_THORN_SHOOTING);
+        var target = rig.Enemy(new Vector3(4f, 0f, 0f));
+        rig.Host.RunUntil(() =>
+        {
+            player.thisRigidbody!.Velocity = new Vector3(6f, 0f, 0f);
+            return player.lastCrashCar == target;
+        }, 2f, "the ram");
+        rig.Host.Step();
+
+        var thorns = rig.Pickups.Effects.bulletGunPools!.getList().Where(s => s.isFlying && s.spriteType == BulletSprite.THORN_BULLET).ToList();
+        Assert.Equal(4, thorns.Count);
+        Assert.All(thorns, t => Assert.True(t.piercing));
+        var ways = thorns.Select(t => Vector3.Normalize(t.rigidBody!.Velocity)).ToList();
+        Assert.Contains(ways, v => v.X > 0.9f);
+        Assert.Contains(ways, v => v.X < -0.9f);
+        Assert.Contains(ways, v => v.Z > 0.9f);
+        Assert.Contains(ways, v => v.Z < -0.9f);
+    }
 }

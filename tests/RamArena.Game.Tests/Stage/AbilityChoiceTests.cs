@@ -147,4 +147,21 @@ public class AbilityChoiceTests
         Assert.Contains(AbilityType.PIERCING, run.getAbilityDeck());
         Assert.Equal(14, run.getAbilityDeck().Count);
     }
+
+    [Fact]
+    public void WithNothingInTheDeckALevelUpIsUsedUpWithoutAChoiceAndTheCarDrivesOn()
+    {
+        using var game = new GameHost();
+        var stage = StartStage(game);
+        var run = PlayerDataManager.Instance!;
+        run.clearAbilityDeck();
+        run.setXP(85f);
+        Clear(stage);
+        game.Host.RunUntil(() => stage.doorOpenState, 3f, "the door");
+        game.Host.Step();
+
+        Assert.Equal(0, run.getAbilityState());
+        Assert.False(Choice(stage).shown);
+        Assert.False(stage.stopCar);
+    }
 }
