@@ -41,6 +41,9 @@ public class Transform : Component
     /// <summary>The children in order (the drawing order of interface objects).</summary>
     public IReadOnlyList<Transform> Children => children;
 
+    // the list itself, so engine loops walk it without boxing an enumerator
+    internal List<Transform> ChildList => children;
+
     /// <summary>Number of children.</summary>
     public int ChildCount => children.Count;
 
@@ -170,6 +173,7 @@ public class Transform : Component
         }
 
         var wasActive = GameObject.ActiveInHierarchy;
+        var oldParent = Parent;
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
@@ -201,7 +205,8 @@ public class Transform : Component
             localScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
         }
 
-        GameObject.Runtime.TouchHierarchy();
+        GameObject.Runtime.TouchHierarchy(oldParent);
+        GameObject.Runtime.TouchHierarchy(this);
         var nowActive = GameObject.ActiveInHierarchy;
         if (wasActive != nowActive)
         {
@@ -223,7 +228,7 @@ public class Transform : Component
         {
             Parent.children.Remove(this);
             Parent.children.Add(this);
-            GameObject.Runtime.TouchHierarchy();
+            GameObject.Runtime.TouchHierarchy(this);
         }
     }
 
@@ -234,7 +239,7 @@ public class Transform : Component
         {
             Parent.children.Remove(this);
             Parent.children.Insert(0, this);
-            GameObject.Runtime.TouchHierarchy();
+            GameObject.Runtime.TouchHierarchy(this);
         }
     }
 
@@ -289,9 +294,9 @@ public class Transform : Component
     {
         if (Parent != null)
         {
+            GameObject.Runtime.TouchHierarchy(Parent);
             Parent.children.Remove(this);
             Parent = null;
-            GameObject.Runtime.TouchHierarchy();
         }
     }
 
