@@ -21,6 +21,10 @@ public sealed partial class TouchEvent
 
     private static readonly RaycastHit[] NoHits = Array.Empty<RaycastHit>();
 
+    // the stage steers from these on every frame the finger is down
+    private readonly RaycastHit[] oneHit = new RaycastHit[1];
+    private readonly TouchPosition current = new(Vector2.Zero, Vector2.Zero);
+
     public TouchDelegate? touchBegan;
     public TouchDelegate? touchMoved;
     public TouchDelegate? touchEnded;
@@ -101,7 +105,8 @@ public sealed partial class TouchEvent
         var camera = mainCamera ?? Camera.Main;
         if (camera != null && Physics.Raycast(camera.ScreenPointToRay(position), out var hit))
         {
-            hits = new[] { hit };
+            oneHit[0] = hit;
+            hits = oneHit;
         }
 
         dispatch(touchState, hits, position);
@@ -128,7 +133,9 @@ public sealed partial class TouchEvent
             TOUCH_ENDED => touchEnded,
             _ => null,
         };
-        callback?.Invoke(hits, getTouchPositionObject(position));
+        current.position = position;
+        current.previousPosition = previousPosition;
+        callback?.Invoke(hits, current);
         previousPosition = position;
     }
 }
