@@ -189,8 +189,10 @@ public sealed partial class EngineRuntime
             destroyQueue.Clear();
             foreach (var o in objects)
             {
-                DestroyNow(o);
+                DestroyTree(o);
             }
+
+            DropDestroyedComponents();
 
             var comps = componentDestroyQueue.ToArray();
             componentDestroyQueue.Clear();
@@ -203,6 +205,15 @@ public sealed partial class EngineRuntime
 
     internal void DestroyNow(GameObject gameObject)
     {
+        DestroyTree(gameObject);
+        DropDestroyedComponents();
+    }
+
+    // PERF: one sweep of the component list for a whole batch of trees, not one per object
+    private void DropDestroyedComponents() => allComponents.RemoveAll(static c => c.IsDestroyed);
+
+    private void DestroyTree(GameObject gameObject)
+    {
         if (gameObject.IsDestroyed)
         {
             return;
@@ -211,7 +222,7 @@ public sealed partial class EngineRuntime
         // children first, like unloading a tree from the leaves
         foreach (var child in new List<Transform>(gameObject.Transform.Children))
         {
-            DestroyNow(child.GameObject);
+            DestroyTree(child.GameObject);
         }
 
         foreach (var c in gameObject.ComponentList)
@@ -234,7 +245,6 @@ public sealed partial class EngineRuntime
         }
 
         gameObject.Transform.DetachFromParentForDestroy();
-        allComponents.RemoveAll(c => c.IsDestroyed);
     }
 
     private void DestroyComponentNow(Component component)
