@@ -32,6 +32,9 @@ public sealed partial class TouchEvent
     public Vector2 previousPosition = Vector2.Zero;
     public bool touchEnabled = true;
 
+    /// <summary>With false the callbacks get no ray hits: a listener that steers by position alone spares the ray every frame.</summary>
+    public bool castHits = true;
+
     /// <summary>The camera rays are cast from; the scene's main camera when not given.</summary>
     public Camera? mainCamera;
 
@@ -103,7 +106,7 @@ public sealed partial class TouchEvent
     {
         var hits = NoHits;
         var camera = mainCamera ?? Camera.Main;
-        if (camera != null && Physics.Raycast(camera.ScreenPointToRay(position), out var hit))
+        if (castHits && camera != null && Physics.Raycast(camera.ScreenPointToRay(position), out var hit))
         {
             oneHit[0] = hit;
             hits = oneHit;
