@@ -51,7 +51,7 @@ public sealed partial class GameUI
         {
             flashTime = t;
             flashIn = image.DOFade(color.A / 255f, t);
-            flashOut = image.DOFade(0f, t).SetDelay(t).OnComplete(() => image.GameObject.SetActive(false));
+            flashOut = image.DOFade(0f, t).SetDelay(t).OnComplete(hideTint);
         }
         else
         {
@@ -89,6 +89,9 @@ public sealed partial class GameUI
         image.DOKill();
         image.DOFade(0f, time).OnComplete(() => image.GameObject.SetActive(false));
     }
+
+    // a method, not a lambda over the image: a captured local would cost an object on every flash
+    private void hideTint() => camearActionImage?.GameObject.SetActive(false);
 
     // takes the colour's hue but not its alpha: the fades that follow bring the alpha in, so a
     // hidden vignette rises from clear instead of popping in at full strength
