@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.IO;
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
 using RamArena.Engine.Hosting;
@@ -25,9 +26,9 @@ internal sealed class HudStage : IDisposable
         Camera.OrthographicSize = 8f;
         Camera.BackgroundColor = new Color(70, 110, 96);
         Touch = new TouchEvent();
-        Touch.setTouchBegan((hits, p) => Events.Add(new Seen(TouchEvent.TOUCH_BEGAN, hits.Length, p)));
-        Touch.setTouchMoved((hits, p) => Events.Add(new Seen(TouchEvent.TOUCH_MOVED, hits.Length, p)));
-        Touch.setTouchEnded((hits, p) => Events.Add(new Seen(TouchEvent.TOUCH_ENDED, hits.Length, p)));
+        Touch.setTouchBegan((hits, p) => Events.Add(new Seen(TouchEvent.TOUCH_BEGAN, hits.Length, copy(p))));
+        Touch.setTouchMoved((hits, p) => Events.Add(new Seen(TouchEvent.TOUCH_MOVED, hits.Length, copy(p))));
+        Touch.setTouchEnded((hits, p) => Events.Add(new Seen(TouchEvent.TOUCH_ENDED, hits.Length, copy(p))));
         new GameObject("Reader").AddComponent<TouchPump>().touch = Touch;
     }
 
@@ -43,7 +44,20 @@ internal sealed class HudStage : IDisposable
 
     public void Dispose() => Host.Dispose();
 
+    /// <summary>Loads the game's own text table, in English.</summary>
+    public TextDataManager LoadTexts()
+    {
+        Host.Runtime.Resources.RegisterAsset(TextDataManager.TextsKey, File.ReadAllText(AssetPaths.Get("texts/Texts.csv")));
+        var texts = TextDataManager.Instance!;
+        texts.Parse();
+        texts.changeTextState(TextState.TEXT_ENGLISH);
+        return texts;
+    }
+
     internal sealed record Seen(int Phase, int Hits, TouchPosition Position);
+
+    // the touch hands the same position object to every event
+    private static TouchPosition copy(TouchPosition p) => new(p.position, p.previousPosition);
 
     private sealed class TouchPump : Behaviour
     {
