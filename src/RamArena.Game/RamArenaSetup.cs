@@ -30,6 +30,7 @@ public sealed class RamArenaSetup : IGameSetup
         CarTemplates.Register(resources);
         Weapons.WeaponTemplates.Register(resources);
         DriverTemplates.Register(resources);
+        Bosses.BossTemplates.Register(resources);
 
         var scenes = runtime.Scenes;
         scenes.Register(SceneNames.Intro, IntroSceneBuilder.Build);
