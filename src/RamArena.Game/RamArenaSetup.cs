@@ -31,6 +31,7 @@ public sealed class RamArenaSetup : IGameSetup
         Weapons.WeaponTemplates.Register(resources);
         DriverTemplates.Register(resources);
         Bosses.BossTemplates.Register(resources);
+        Map.HazardTemplates.Register(resources);
 
         var scenes = runtime.Scenes;
         scenes.Register(SceneNames.Intro, IntroSceneBuilder.Build);

@@ -63,6 +63,7 @@ public sealed partial class GameScene
         dieObjectManager.initManager();
         dieObjectManager.setCreateDieCallback(killEnemy);
         DamageUIManager.Instance!.initManager();
+        initMapStones();
 
         // the hit points the run carried over
         var max = player.getMaxHP();
