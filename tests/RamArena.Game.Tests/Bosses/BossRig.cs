@@ -5,8 +5,8 @@ using RamArena.Game.Bosses;
 using RamArena.Game.Cars;
 using RamArena.Game.Map;
 using RamArena.Game.Stage;
-using RamArena.Game.Weapons;
 using RamArena.Game.Tests.Cars;
+using RamArena.Game.Weapons;
 
 namespace RamArena.Game.Tests.Bosses;
 

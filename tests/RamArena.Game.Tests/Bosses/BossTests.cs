@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework;
 using RamArena.Game.App;
 using RamArena.Game.Bosses;
 using RamArena.Game.Cars;
+using RamArena.Game.Weapons;
 using Xunit;
 
 namespace RamArena.Game.Tests.Bosses;
@@ -90,6 +91,9 @@ public sealed class BossTests
         var v = shell.rigidBody!.Velocity;
 
         Assert.Equal(0f, v.Y, 3);
+
+        // the whole launch speed goes along the ground, none of it into the air
+        Assert.Equal(3000f * PooledShot.SHOT_STEP, v.Length(), 1);
         var nose = GameUtils.DegreeToVector3(tank.modelAngle);
         Assert.True(Vector3.Dot(Vector3.Normalize(v), nose) > 0.95f, "along the gun: " + v + " nose " + nose);
     }
