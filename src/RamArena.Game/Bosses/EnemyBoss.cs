@@ -117,8 +117,12 @@ public abstract class EnemyBoss : Enemy
         nowAngle = GameUtils.Vector2ToDegree(d.X, d.Z) + 90f;
     }
 
-    /// <summary>The damage of a side: its item's power, or the boss's own power; sometimes doubled.</summary>
-    public override int getDamange(CrashDirection crash)
+    /// <summary>
+    /// The damage of a side for the bosses that ram with their power (the bumper and the train):
+    /// its item's power, or the boss's own power; sometimes doubled. The shooting bosses ram like
+    /// any enemy and hurt with their shots and puddles instead.
+    /// </summary>
+    protected int powerDamage(CrashDirection crash)
     {
         var damage = crash != CrashDirection.CRASH_NONE && getDirectionItem(crash) is { } item ? item.getPower() : bossPower;
         if (Dice.Range(0f, 100f) < criticalPercent)

@@ -1,5 +1,6 @@
 using RamArena.Engine.Physics;
 using RamArena.Game.App;
+using RamArena.Game.Cars;
 using RamArena.Game.Map;
 
 namespace RamArena.Game.Bosses;
@@ -36,4 +37,6 @@ public sealed class EnemyBossBumber : EnemyBoss
             ParticleManager.Instance?.playBossParticle(BossParticleType.BOSS_PARTICLE_BUMBER, collision.Transform.Position);
         }
     }
+
+    public override int getDamange(CrashDirection crash) => powerDamage(crash);
 }

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using RamArena.Game.App;
+using RamArena.Game.Cars;
 using RamArena.Game.Map;
 using RamArena.Game.Stage;
 
@@ -44,4 +45,6 @@ public sealed class EnemyBossTrain : EnemyBoss
         manager?.createBoss(BossType.BOSS_TRAIN_BACK, worldCount, stageCount, playerObject, here - new Vector3(HALF_OFFSET, 0f, 0f));
         SoundManager.Instance?.playSound("bossTrainBreak");
     }
+
+    public override int getDamange(CrashDirection crash) => powerDamage(crash);
 }

@@ -1,4 +1,5 @@
 using RamArena.Game.App;
+using RamArena.Game.Cars;
 
 namespace RamArena.Game.Bosses;
 
@@ -18,4 +19,6 @@ public sealed class EnemyBossTrainSub : EnemyBoss
     protected override void initBoss() => drawPhases(4f, 6f, 0.5f, 1.5f);
 
     public override void enemyUpdate() => chaseAndHold();
+
+    public override int getDamange(CrashDirection crash) => powerDamage(crash);
 }
