@@ -153,7 +153,7 @@ public static partial class HazardTemplates
         lane.Color = WarningRed;
         lane.Height = 0.03f;
         warning.selfSprite = lane;
-        warning.selfAlpha = 0.28f;
+        warning.selfAlpha = 0.5f;
         var arrow = HudSprites.Get(HudSprites.Arrow);
         for (var z = ArenaBounds.HalfLength - 4f; z > -ArenaBounds.HalfLength; z -= 8f)
         {
