@@ -54,12 +54,12 @@ public static partial class HazardTemplates
         pool.Sprite = Resources.Load<Sprite>(EffectSprites.Scorch);
         pool.Size = new Vector2(2.3f * spot.radius);
         pool.Color = colour;
-        pool.Height = 0.025f;
+        pool.Height = 0.008f;
         var rim = new GameObject("Rim", o.Transform).AddComponent<GroundDecal>();
         rim.Sprite = Resources.Load<Sprite>(EffectSprites.Ring);
         rim.Size = new Vector2(2.3f * spot.radius);
         rim.Color = spot.damage > 0 ? new Color(255, 110, 40, 200) : ModelShade(colour, 0.6f);
-        rim.Height = 0.03f;
+        rim.Height = 0.01f;
         if (spot.damage > 0 || spot.purple)
         {
             bubbles(o.Transform, spot.radius, spot.purple ? new Color(210, 130, 255) : new Color(255, 140, 40));

@@ -143,18 +143,35 @@ public static partial class HazardTemplates
         return p;
     }
 
-    // a lane across the whole map with arrowheads down it, pointing the way the stone rolls
+    // a lane across the whole map with arrowheads down it, pointing the way the stone rolls; laid
+    // under the player's ring so the ring keeps its colour when the car is in the lane
     private static GameObject moveWarning(Transform? parent)
     {
         var root = new GameObject("MoveStoneWarning", parent);
         var warning = root.AddComponent<MoveStoneWarning>();
-        var lane = new GameObject("Lane", root.Transform).AddComponent<GroundDecal>();
-        lane.Size = new Vector2(LANE_WIDTH, 2f * ArenaBounds.HalfLength);
-        lane.Color = WarningRed;
-        lane.Height = 0.03f;
-        warning.selfSprite = lane;
-        warning.selfAlpha = 0.5f;
-        var arrow = HudSprites.Get(HudSprites.Arrow);
+        // in short pieces, each sorted on its own, so the piece under a car is drawn before the car's ring
+        const int pieces = 8;
+        var length = 2f * ArenaBounds.HalfLength / pieces;
+        for (var i = 0; i < pieces; i++)
+        {
+            var lane = new GameObject("Lane", root.Transform).AddComponent<GroundDecal>();
+            lane.Transform.LocalPosition = new Vector3(0f, 0f, -ArenaBounds.HalfLength + ((i + 0.5f) * length));
+            lane.Size = new Vector2(LANE_WIDTH, length);
+            lane.Color = WarningRed;
+            lane.Height = 0.011f;
+            if (i == 0)
+            {
+                warning.selfSprite = lane;
+                warning.selfAlpha = 0.5f;
+            }
+            else
+            {
+                warning.listWarnings.Add(lane);
+                warning.fullAlphas.Add(0.5f);
+            }
+        }
+
+        var arrow = HudSprites.Get(HudSprites.ChevronRight);
         for (var z = ArenaBounds.HalfLength - 4f; z > -ArenaBounds.HalfLength; z -= 8f)
         {
             var head = new GameObject("Chevron", root.Transform).AddComponent<GroundDecal>();
@@ -162,8 +179,8 @@ public static partial class HazardTemplates
             head.Size = new Vector2(LANE_WIDTH * 0.8f);
             head.Sprite = arrow;
             head.Color = new Color(255, 230, 200);
-            head.Rotation = 180f;
-            head.Height = 0.04f;
+            head.Rotation = 90f;
+            head.Height = 0.014f;
             warning.listWarnings.Add(head);
             warning.fullAlphas.Add(0.85f);
         }
@@ -180,12 +197,12 @@ public static partial class HazardTemplates
         shadow.Sprite = Resources.Load<Sprite>(EffectSprites.Scorch);
         shadow.Size = new Vector2(2f);
         shadow.Color = new Color(40, 20, 20, 150);
-        shadow.Height = 0.03f;
+        shadow.Height = 0.011f;
         var ring = new GameObject("Ring", root.Transform).AddComponent<GroundDecal>();
         ring.Sprite = Resources.Load<Sprite>(EffectSprites.Ring);
         ring.Size = new Vector2(2.4f);
         ring.Color = WarningRed;
-        ring.Height = 0.04f;
+        ring.Height = 0.014f;
         return root;
     }
 }

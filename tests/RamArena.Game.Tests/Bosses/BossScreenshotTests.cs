@@ -42,7 +42,7 @@ public class BossScreenshotTests
         game.Host.RunUntil(() => scene.enemyManager!.listBossEnemys.Count > 0, 5f, "the boss");
         var boss = (EnemyBoss)scene.enemyManager!.listBossEnemys[0];
         var car = scene.playerObject!.Transform.Position;
-        boss.Transform.Position = car + new Vector3(-7f, 0f, 0f);
+        boss.Transform.Position = car + new Vector3(0f, 0f, 7f);
         if (boss is EnemyBossTrain train)
         {
             train.activeDamage(RamArena.Game.Cars.CrashDirection.CRASH_NONE, 5001, false);
@@ -50,7 +50,7 @@ public class BossScreenshotTests
 
         var wait = boss is EnemyBossHelicopter heli ? (System.Func<bool>)(() => heli.fireState) : () => true;
         game.Host.RunUntil(wait, 8f, "the boss at work");
-        game.Host.RunFor(boss is EnemyBossDrop or EnemyBossCarry ? 2.5f : 0.8f);
+        game.Host.RunFor(boss is EnemyBossDrop or EnemyBossCarry ? 1.2f : 0.3f);
         var shot = game.Host.Screenshot();
         shot.SavePng("boss-" + BossBalance.getBossType(world, stage).ToString().ToLowerInvariant() + ".png");
         Assert.True(scene.enemyManager.listBossEnemys.Count >= 1);
