@@ -39,6 +39,7 @@ public sealed partial class GameUI
         buildSteerHint(ui, root);
         ui.clearArrow = UICompassArrow.Create(canvas.RectTransform, "ClearArrow", HudSprites.Get(HudSprites.Door), HudSprites.Get(HudSprites.Arrow));
         ui.clearArrow.topInset = MARKER_TOP_INSET;
+        buildStoneArrows(ui, canvas.RectTransform);
 
         // only the pause button takes the finger; everything else lets touches through to the arena
         foreach (var graphic in canvas.GameObject.GetComponentsInChildren<Graphic>(includeInactive: true))
