@@ -1,6 +1,7 @@
 using System;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using RamArena.Engine.Input;
 
 namespace RamArena.Engine.Hosting;
 
@@ -129,6 +130,9 @@ public sealed partial class HeadlessHost : IDisposable
 
     /// <summary>Holds or releases a key.</summary>
     public void Key(Keys key, bool down) => Runtime.Input.SetKey(key, down);
+
+    /// <summary>Sets a gamepad's state (connected, buttons held, stick) from the next frame on.</summary>
+    public void Pad(PadState state, int index = 0) => Runtime.Input.SetPad(index, state);
 
     /// <summary>Window focus lost or regained.</summary>
     public void Focus(bool focus) => Runtime.QueueFocus(focus);

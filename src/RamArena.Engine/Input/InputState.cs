@@ -10,7 +10,7 @@ namespace RamArena.Engine.Input;
 /// that both land between two updates still reach the game as a tap: the press shows this frame
 /// (held), the release the next, so every reader sees the finger down for one whole frame.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private const int MaxLaterButtonEdges = 8;
 
@@ -111,8 +111,18 @@ public sealed class InputState
     /// <summary>Whether a key went up this frame.</summary>
     public bool GetKeyUp(Keys key) => released.Contains(key);
 
+    /// <summary>The keys held now.</summary>
+    public IReadOnlyCollection<Keys> HeldKeys => held;
+
+    /// <summary>
+    /// Takes a key's press of this frame away, so readers later in the frame do not see it: a
+    /// press that already worked a focused button must not also answer a popup.
+    /// </summary>
+    public void ConsumeKeyDown(Keys key) => pressed.Remove(key);
+
     internal void EndFrame()
     {
+        EndPadFrame();
         PointerDown = false;
         PointerUp = false;
         Scroll = 0;
