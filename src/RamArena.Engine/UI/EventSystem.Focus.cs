@@ -17,6 +17,7 @@ public sealed partial class EventSystem
     private const float SideWeight = 2f;
 
     private readonly List<Button> reachable = new();
+    private Button? topMarked;
     private bool navigationHeld;
     private bool navigationHeldNext;
     private Vector2 focusPointer;
@@ -137,6 +138,7 @@ public sealed partial class EventSystem
     private void CollectReachable()
     {
         reachable.Clear();
+        topMarked = null;
         var order = Canvases;
         for (var c = 0; c < order.Count; c++)
         {
@@ -152,6 +154,9 @@ public sealed partial class EventSystem
                     && !reachable.Contains(button) && button.IsInteractable() && CanBeTapped(button, canvas))
                 {
                     reachable.Add(button);
+
+                    // drawing order: the last marked one lies on top (a popup's over its screen's)
+                    topMarked = button.DefaultFocus ? button : topMarked;
                 }
             }
         }
@@ -173,19 +178,7 @@ public sealed partial class EventSystem
         return hit != null && ReferenceEquals(FindHandler<IPointerClickHandler>(hit.Graphic.GameObject), button);
     }
 
-    private Button? PickDefault()
-    {
-        // the topmost marked button wins: a popup's over its screen's
-        for (var i = reachable.Count - 1; i >= 0; i--)
-        {
-            if (reachable[i].DefaultFocus)
-            {
-                return reachable[i];
-            }
-        }
-
-        return reachable.Count > 0 ? reachable[0] : null;
-    }
+    private Button? PickDefault() => topMarked ?? (reachable.Count > 0 ? reachable[0] : null);
 
     private Button? Cycle(int step)
     {
