@@ -16,11 +16,11 @@ public sealed partial class UIControls
         public const float ActionX = -66f;
         public const float KeysX = 14f;
         public const float PadX = 76f;
-        public const float HeaderY = 128f;
-        public const float FirstRow = 100f;
-        public const float RowStep = 27f;
-        public const float ChangeTitleY = -104f;
-        public const float ChangeY = -136f;
+        public const float HeaderY = 142f;
+        public const float FirstRow = 116f;
+        public const float RowStep = 28f;
+        public const float ChangeTitleY = -96f;
+        public const float ChangeY = -134f;
     }
 
     private static readonly (string Action, string? Keys, string? KeysKey, string Pad, bool PadIsKey)[] Rows =
@@ -69,8 +69,8 @@ public sealed partial class UIControls
         }
 
         ScreenKit.Caption(window, "ChangeTitle", "UI_TEXT_CONTROL_CHANGE", 12f, new Vector2(0, At.ChangeTitleY), new Vector2(200, 22), Palette.Yellow).Wrap = false;
-        page.buttonLeft = UiKit.Button(window, "SteerLeft", string.Empty, new Vector2(-52, At.ChangeY), new Vector2(96, 32), Palette.Green, page.waitAction(-1));
-        page.buttonRight = UiKit.Button(window, "SteerRight", string.Empty, new Vector2(52, At.ChangeY), new Vector2(96, 32), Palette.Green, page.waitAction(1));
+        page.buttonLeft = UiKit.Button(window, "SteerLeft", string.Empty, new Vector2(-54, At.ChangeY), new Vector2(100, 38), Palette.Green, page.waitAction(-1));
+        page.buttonRight = UiKit.Button(window, "SteerRight", string.Empty, new Vector2(54, At.ChangeY), new Vector2(100, 38), Palette.Green, page.waitAction(1));
         foreach (var button in new[] { page.buttonLeft, page.buttonRight })
         {
             button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!.FontSize = 12f;

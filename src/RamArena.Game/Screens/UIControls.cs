@@ -99,8 +99,12 @@ public sealed partial class UIControls : Behaviour, IKeyPopup
     {
         var texts = TextDataManager.Instance!;
         var press = texts.getText("UI_TEXT_CONTROL_PRESS");
-        setLabel(buttonLeft, "← " + (waiting < 0 ? press : keyName(ControlKeys.left)));
-        setLabel(buttonRight, (waiting > 0 ? press : keyName(ControlKeys.right)) + " →");
+        setLabel(buttonLeft, "←  " + (waiting < 0 ? press : keyName(ControlKeys.left)));
+        setLabel(buttonRight, (waiting > 0 ? press : keyName(ControlKeys.right)) + "  →");
+
+        // the button waiting for its key turns yellow, so the player sees what the next key does
+        tint(buttonLeft, waiting < 0);
+        tint(buttonRight, waiting > 0);
         if (textLeftKeys != null)
         {
             textLeftKeys.Value = "← / " + keyName(ControlKeys.left);
@@ -109,6 +113,14 @@ public sealed partial class UIControls : Behaviour, IKeyPopup
         if (textRightKeys != null)
         {
             textRightKeys.Value = "→ / " + keyName(ControlKeys.right);
+        }
+    }
+
+    private static void tint(Button? button, bool waitingHere)
+    {
+        if (button?.TargetGraphic is { } look)
+        {
+            look.Color = waitingHere ? Palette.Yellow : Palette.Green;
         }
     }
 
