@@ -1,4 +1,5 @@
 using System;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using RamArena.Engine;
 
@@ -55,6 +56,20 @@ public static class ControlKeys
     public static bool steerPressed(int side) => side < 0
         ? GameInput.GetKeyDown(Keys.Left) || GameInput.GetKeyDown(left) || GameInput.GetPadButtonDown(Buttons.DPadLeft)
         : GameInput.GetKeyDown(Keys.Right) || GameInput.GetKeyDown(right) || GameInput.GetPadButtonDown(Buttons.DPadRight);
+
+    /// <summary>
+    /// A joystick's lean from the keys and pad, each axis in [−1, 1], y up: the stick past its
+    /// dead zone as it leans, else the arrows, the steering letters or the d-pad at full lean.
+    /// </summary>
+    public static Vector2 direction()
+    {
+        var stick = GameInput.PadStick;
+        var x = MathF.Abs(stick.X) > STICK_DEAD_ZONE ? stick.X : (steers(1) ? 1f : 0f) - (steers(-1) ? 1f : 0f);
+        var up = GameInput.GetKey(Keys.Up) || GameInput.GetPadButton(Buttons.DPadUp);
+        var down = GameInput.GetKey(Keys.Down) || GameInput.GetPadButton(Buttons.DPadDown);
+        var y = MathF.Abs(stick.Y) > STICK_DEAD_ZONE ? stick.Y : (up ? 1f : 0f) - (down ? 1f : 0f);
+        return new Vector2(Math.Clamp(x, -1f, 1f), Math.Clamp(y, -1f, 1f));
+    }
 
     /// <summary>Pause: Escape, P or the pad's Start.</summary>
     public static bool pausePressed() =>

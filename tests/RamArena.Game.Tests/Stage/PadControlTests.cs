@@ -81,4 +81,18 @@ public class PadControlTests
         game.Host.RunFor(2f);
         Assert.Equal(0f, Time.TimeScale);
     }
+
+    [Theory]
+    [InlineData(0.2f, 0.9f, Keys.None, 0f, 0.9f)]
+    [InlineData(0.6f, -0.1f, Keys.Up, 0.6f, 1f)]
+    [InlineData(0f, 0f, Keys.Left, -1f, 0f)]
+    [InlineData(0.1f, 0.1f, Keys.D, 1f, 0f)]
+    public void AJoystickLeansWithTheStickPastItsDeadZoneOrFullyWithAKey(float stickX, float stickY, Keys key, float x, float y)
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        host.Runtime.MakeCurrent();
+        host.Pad(PadState.Held(stickX: stickX, stickY: stickY));
+        host.Key(key, key != Keys.None);
+        Assert.Equal(new Microsoft.Xna.Framework.Vector2(x, y), ControlKeys.direction());
+    }
 }
