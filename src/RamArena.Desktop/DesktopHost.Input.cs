@@ -33,6 +33,7 @@ internal sealed partial class DesktopHost
     {
         if (IsActive)
         {
+            WatchToggleKey(key, down);
             runtime.Input.SetKey(key, down);
         }
     }

@@ -15,6 +15,8 @@ internal sealed partial class DesktopHost
     private bool windowedKnown;
     private bool fullScreen;
     private bool toggleHeld;
+    private bool toggleKeyDown;
+    private bool toggleTapped;
 
     private void RestoreWindow()
     {
@@ -48,13 +50,37 @@ internal sealed partial class DesktopHost
         f3Held = f3;
         var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
         var toggle = IsActive && (keys.IsKeyDown(Keys.F11) || (alt && keys.IsKeyDown(Keys.Enter)));
-        if (toggle && !toggleHeld)
+        if ((toggle && !toggleHeld) || toggleTapped)
         {
             SetFullScreen(!fullScreen);
             SaveWindow();
         }
 
-        toggleHeld = toggle;
+        toggleTapped = false;
+        toggleHeld = toggle || toggleKeyDown;
+    }
+
+    // a tap quicker than one update shows only in the key events, never in the poll
+    private void WatchToggleKey(Keys key, bool down)
+    {
+        if (!down && key is Keys.F11 or Keys.Enter)
+        {
+            toggleKeyDown = false;
+            return;
+        }
+
+        var alt = Keyboard.GetState().IsKeyDown(Keys.LeftAlt) || Keyboard.GetState().IsKeyDown(Keys.RightAlt);
+        if (!down || (key != Keys.F11 && !(key == Keys.Enter && alt)))
+        {
+            return;
+        }
+
+        if (!toggleKeyDown && !toggleHeld)
+        {
+            toggleTapped = true;
+        }
+
+        toggleKeyDown = true;
     }
 
     // Enter with Alt belongs to the window: no button or popup may take it as well

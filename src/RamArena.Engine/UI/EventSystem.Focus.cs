@@ -16,6 +16,11 @@ public sealed partial class EventSystem
 {
     private const float SideWeight = 2f;
 
+    private static readonly Vector2[] TapProbes =
+    {
+        new(0.5f, 0.5f), new(0.25f, 0.25f), new(0.75f, 0.25f), new(0.25f, 0.75f), new(0.75f, 0.75f),
+    };
+
     private readonly List<Button> reachable = new();
     private Button? topMarked;
     private bool navigationHeld;
@@ -170,12 +175,22 @@ public sealed partial class EventSystem
         });
     }
 
-    // a finger at the button's centre would press it: nothing covers it there
+    // a finger would press it somewhere: its centre, or else the middle of one of its quarters
+    // (a page-wide catcher may have a panel over its centre and still take taps around it)
     private bool CanBeTapped(Button button, Canvas canvas)
     {
-        var center = canvas.CanvasToScreen(RectOf(button).Center);
-        var hit = Raycast(center);
-        return hit != null && ReferenceEquals(FindHandler<IPointerClickHandler>(hit.Graphic.GameObject), button);
+        var rect = RectOf(button);
+        for (var i = 0; i < TapProbes.Length; i++)
+        {
+            var probe = new Vector2(rect.X + (rect.Width * TapProbes[i].X), rect.Y + (rect.Height * TapProbes[i].Y));
+            var hit = Raycast(canvas.CanvasToScreen(probe));
+            if (hit != null && ReferenceEquals(FindHandler<IPointerClickHandler>(hit.Graphic.GameObject), button))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private Button? PickDefault() => topMarked ?? (reachable.Count > 0 ? reachable[0] : null);

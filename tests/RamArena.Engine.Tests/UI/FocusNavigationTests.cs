@@ -142,6 +142,20 @@ public class FocusNavigationTests
     }
 
     [Fact]
+    public void APageWideButtonWithAPanelOverItsCentreStillTakesTheFocus()
+    {
+        using var host = new HeadlessHost();
+        var clicks = new ClickCounter();
+        var canvas = Canvas.Create("UI");
+        Widgets.Button(canvas.Transform, "Page", new Vector2(360, 640), new Vector2(720, 1280), clicks);
+        Widgets.Box(canvas.Transform, "Message", new Vector2(360, 640), new Vector2(600, 200));
+        host.Step();
+        Press(host, Keys.Space);
+        Press(host, Keys.Space);
+        Assert.Equal(new[] { "Page" }, clicks.Clicks);
+    }
+
+    [Fact]
     public void ANonNavigableButtonNeverTakesTheFocus()
     {
         using var host = new HeadlessHost();
