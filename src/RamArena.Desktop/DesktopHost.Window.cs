@@ -99,19 +99,21 @@ internal sealed partial class DesktopHost
             return;
         }
 
+        // a borderless window over the whole screen it stands on: no mode switch, and it works
+        // the same with or without a window manager
         if (on)
         {
             RememberWindowed();
-            var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
-            graphics.HardwareModeSwitch = false;
-            graphics.PreferredBackBufferWidth = mode.Width;
-            graphics.PreferredBackBufferHeight = mode.Height;
-            graphics.IsFullScreen = true;
+            var screen = ScreenUnder(windowed);
+            Window.IsBorderless = true;
+            graphics.PreferredBackBufferWidth = screen.Width;
+            graphics.PreferredBackBufferHeight = screen.Height;
             graphics.ApplyChanges();
+            Window.Position = screen.Location;
         }
         else
         {
-            graphics.IsFullScreen = false;
+            Window.IsBorderless = false;
             graphics.PreferredBackBufferWidth = windowed.Width;
             graphics.PreferredBackBufferHeight = windowed.Height;
             graphics.ApplyChanges();
@@ -119,6 +121,26 @@ internal sealed partial class DesktopHost
         }
 
         fullScreen = on;
+    }
+
+    private Rectangle ScreenUnder(Rectangle window)
+    {
+        var screens = Sdl.DisplayBounds();
+        foreach (var screen in screens)
+        {
+            if (screen.Contains(window.Center))
+            {
+                return screen;
+            }
+        }
+
+        if (screens.Count > 0)
+        {
+            return screens[0];
+        }
+
+        var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
+        return new Rectangle(0, 0, mode.Width, mode.Height);
     }
 
     private void RememberWindowed()
