@@ -133,6 +133,8 @@ public sealed partial class HeadlessHost : IDisposable
 
     /// <summary>Sets a gamepad's state (connected, buttons held, stick) from the next frame on.</summary>
     public void Pad(PadState state, int index = 0) => Runtime.Input.SetPad(index, state);
+    /// <summary>Tilts the pad's stick (x right, y up, length up to 1); zero lets it go.</summary>
+    public void Pad(Vector2 stick) => Runtime.Input.SetPadStick(stick);
 
     /// <summary>Window focus lost or regained.</summary>
     public void Focus(bool focus) => Runtime.QueueFocus(focus);

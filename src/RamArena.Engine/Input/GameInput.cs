@@ -32,7 +32,7 @@ public static class GameInput
     /// <summary>Whether a button of the playing gamepad went down this frame.</summary>
     public static bool GetPadButtonDown(Buttons button) => State.GetPadButtonDown(button);
 
-    /// <summary>The playing gamepad's left stick, y up; zero without a pad.</summary>
+    /// <summary>The playing gamepad's left stick (its d-pad when the stick rests): x right, y up, length up to 1; zero without a pad.</summary>
     public static Vector2 PadStick => State.PadStick;
 
     /// <summary>The playing gamepad was unplugged this frame.</summary>

@@ -12,6 +12,9 @@ public sealed partial class InputState
     /// <summary>The places for pads the host reads.</summary>
     public const int MaxPads = 4;
 
+    // a stick leaning less than this is taken as resting, and the d-pad speaks instead
+    private const float StickRest = 0.2f;
+
     private readonly PadState[] pads = new PadState[MaxPads];
     private int playing = -1;
     private Buttons padHeld;
@@ -21,8 +24,34 @@ public sealed partial class InputState
     /// <summary>The place of the playing pad, or −1.</summary>
     public int PlayingPad => playing;
 
-    /// <summary>The playing pad's left stick (y up); zero without a pad.</summary>
-    public Vector2 PadStick => playing >= 0 ? pads[playing].LeftStick : Vector2.Zero;
+    /// <summary>
+    /// The playing pad's left stick, or its d-pad while the stick rests: x right, y up, length up
+    /// to 1; zero without a pad.
+    /// </summary>
+    public Vector2 PadStick
+    {
+        get
+        {
+            if (playing < 0)
+            {
+                return Vector2.Zero;
+            }
+
+            var stick = pads[playing].LeftStick;
+            if (stick.LengthSquared() > StickRest * StickRest)
+            {
+                return stick.LengthSquared() > 1f ? Vector2.Normalize(stick) : stick;
+            }
+
+            var x = (GetPadButton(Buttons.DPadRight) ? 1f : 0f) - (GetPadButton(Buttons.DPadLeft) ? 1f : 0f);
+            var y = (GetPadButton(Buttons.DPadUp) ? 1f : 0f) - (GetPadButton(Buttons.DPadDown) ? 1f : 0f);
+            var pad = new Vector2(x, y);
+            return pad.LengthSquared() > 1f ? Vector2.Normalize(pad) : pad;
+        }
+    }
+
+    /// <summary>Host: tilts the stick of the pad in the first place, plugging it in if need be, its buttons kept.</summary>
+    public void SetPadStick(Vector2 stick) => SetPad(0, new PadState(true, pads[0].Buttons, stick));
 
     /// <summary>The playing pad was unplugged this frame.</summary>
     public bool PadLost { get; private set; }

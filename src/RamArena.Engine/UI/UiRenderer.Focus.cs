@@ -14,7 +14,7 @@ public static partial class UiRenderer
     // a thick bright frame just outside the button, on a dark rim so it reads on any colour
     private static void DrawFocus(GraphicsDevice device, Canvas canvas, RectF rect)
     {
-        var context = new UiDrawContext(device, canvas);
+        var context = UiDrawContext.For(device, canvas);
         try
         {
             context.Use(null);
