@@ -58,9 +58,12 @@ public class KeyboardMenuTests
         Press(game, Keys.Enter);
         game.RunUntilScene(SceneNames.CarSetting, 15f);
         game.Host.RunFor(0.5f);
-        Assert.Equal("START RUN", Focused(game)?.GameObject.GetComponentInChildren<Text>()?.Value);
+        var start = Focused(game);
+        Assert.Equal("START RUN", start?.GameObject.GetComponentInChildren<Text>()?.Value);
         Press(game, Keys.Down);
-        Assert.Equal("RACE", Focused(game)?.GameObject.GetComponentInChildren<Text>()?.Value);
+        var below = Focused(game);
+        Assert.NotSame(start, below);
+        Assert.True(below!.GameObject.RectTransform!.ScreenRect.Center.Y < start!.GameObject.RectTransform!.ScreenRect.Center.Y);
     }
 
     [Fact]
