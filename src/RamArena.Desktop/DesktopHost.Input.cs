@@ -1,22 +1,27 @@
-using System;
+using System.Collections.Generic;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using RamArena.Engine.Input;
 
 namespace RamArena.Desktop;
 
 internal sealed partial class DesktopHost
 {
-    private static readonly Keys[] WatchedKeys =
+    private static readonly Buttons[] PadButtons =
     {
-        Keys.Left, Keys.Right, Keys.Up, Keys.Down, Keys.A, Keys.D, Keys.W, Keys.S,
-        Keys.Space, Keys.Enter, Keys.Escape, Keys.P, Keys.F12,
+        Buttons.A, Buttons.B, Buttons.X, Buttons.Y, Buttons.Start, Buttons.Back,
+        Buttons.DPadUp, Buttons.DPadDown, Buttons.DPadLeft, Buttons.DPadRight,
+        Buttons.LeftShoulder, Buttons.RightShoulder,
     };
 
+    private readonly List<Keys> released = new();
     private MouseButtonEvents? mouseButtons;
     private float lastWheel;
+    private Point lastMouse;
 
     // polling once per update misses a click or key tap that starts and ends between two
-    // updates; the events see both halves, and the poll after them keeps the state honest
+    // updates; the events see both halves, and the poll after them keeps the state honest.
+    // Every key is passed on: the player may choose any of them to steer.
     private void WatchInputEvents()
     {
         mouseButtons = new MouseButtonEvents();
@@ -26,8 +31,9 @@ internal sealed partial class DesktopHost
 
     private void OnKeyEvent(Keys key, bool down)
     {
-        if (IsActive && Array.IndexOf(WatchedKeys, key) >= 0)
+        if (IsActive)
         {
+            WatchToggleKey(key, down);
             runtime.Input.SetKey(key, down);
         }
     }
@@ -38,6 +44,8 @@ internal sealed partial class DesktopHost
         if (IsActive)
         {
             var mouse = Mouse.GetState();
+            ShowCursorWhenMoved(new Point(mouse.X, mouse.Y));
+
             // window pixels (top-left origin) to game pixels (lower-left origin)
             var x = mouse.X - letterbox.X;
             var y = letterbox.Height - (mouse.Y - letterbox.Y);
@@ -57,38 +65,73 @@ internal sealed partial class DesktopHost
             input.SetPointerButton(false);
         }
 
-        input.SetPadStick(IsActive ? PadStick() : Vector2.Zero);
         var keys = Keyboard.GetState();
-        var f3 = IsActive && keys.IsKeyDown(Keys.F3);
-        if (f3 && !f3Held)
+        ReadWindowKeys(keys);
+        released.Clear();
+        foreach (var key in input.HeldKeys)
         {
-            overlayShown = !overlayShown;
+            if (!IsActive || !keys.IsKeyDown(key))
+            {
+                released.Add(key);
+            }
         }
 
-        f3Held = f3;
-        foreach (var key in WatchedKeys)
+        foreach (var key in released)
         {
-            input.SetKey(key, IsActive && keys.IsKeyDown(key));
+            input.SetKey(key, false);
+        }
+
+        if (IsActive)
+        {
+            foreach (var key in keys.GetPressedKeys())
+            {
+                input.SetKey(key, true);
+            }
+        }
+
+        KeepAltEnterFromGame(keys);
+        ReadPads(input);
+    }
+
+    // an unplugged pad must be seen even with the window in the background, so its stage stops
+    private void ReadPads(InputState input)
+    {
+        for (var i = 0; i < InputState.MaxPads; i++)
+        {
+            var pad = GamePad.GetState(i);
+            if (!pad.IsConnected)
+            {
+                input.SetPad(i, PadState.Disconnected);
+                continue;
+            }
+
+            Buttons held = 0;
+            if (IsActive)
+            {
+                foreach (var button in PadButtons)
+                {
+                    if (pad.IsButtonDown(button))
+                    {
+                        held |= button;
+                    }
+                }
+            }
+
+            input.SetPad(i, new PadState(true, held, IsActive ? pad.ThumbSticks.Left : Vector2.Zero));
         }
     }
 
-    // the left stick, or the d-pad when the stick rests; MonoGame's stick y is already up
-    private static Vector2 PadStick()
+    // keys and pad that steer hide the cursor; the mouse brings it back the moment it moves
+    private void ShowCursorWhenMoved(Point mouse)
     {
-        var pad = GamePad.GetState(PlayerIndex.One);
-        if (!pad.IsConnected)
+        if (mouse != lastMouse)
         {
-            return Vector2.Zero;
+            lastMouse = mouse;
+            IsMouseVisible = true;
         }
-
-        var stick = pad.ThumbSticks.Left;
-        if (stick.LengthSquared() > 0.04f)
+        else if (runtime.Events.NavigationHeld)
         {
-            return stick;
+            IsMouseVisible = false;
         }
-
-        var x = (pad.DPad.Right == ButtonState.Pressed ? 1f : 0f) - (pad.DPad.Left == ButtonState.Pressed ? 1f : 0f);
-        var y = (pad.DPad.Up == ButtonState.Pressed ? 1f : 0f) - (pad.DPad.Down == ButtonState.Pressed ? 1f : 0f);
-        return new Vector2(x, y);
     }
 }

@@ -60,6 +60,7 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         runtime.MakeCurrent();
+        RestoreWindow();
         batch = new SpriteBatch(GraphicsDevice);
         WatchInputEvents();
         UpdateLetterbox();
@@ -158,6 +159,7 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
 
         quitNotified = true;
         runtime.MakeCurrent();
+        SaveWindow();
         var wall = startTicks > 0 ? Stopwatch.GetElapsedTime(startTicks).TotalSeconds : 0.0;
         if (wall > 0)
         {

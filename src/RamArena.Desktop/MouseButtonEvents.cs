@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.IO;
 using System.Runtime.InteropServices;
 
 namespace RamArena.Desktop;
@@ -25,7 +24,7 @@ internal sealed class MouseButtonEvents : IDisposable
 
     public MouseButtonEvents()
     {
-        if (!TryLoadLibrary(out var library)
+        if (!Sdl.TryLoad(out var library)
             || !NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out var add)
             || !NativeLibrary.TryGetExport(library, "SDL_DelEventWatch", out var remove))
         {
@@ -87,30 +86,5 @@ internal sealed class MouseButtonEvents : IDisposable
         }
 
         return 1;
-    }
-
-    // the framework loads its own copy from the runtime folder; the same file gives the same library
-    private static bool TryLoadLibrary(out IntPtr library)
-    {
-        var name = OperatingSystem.IsWindows() ? "SDL2.dll"
-            : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
-            : "libSDL2-2.0.so.0";
-        var rid = OperatingSystem.IsWindows() ? "win-x64"
-            : OperatingSystem.IsMacOS() ? "osx"
-            : RuntimeInformation.ProcessArchitecture == Architecture.Arm64 ? "linux-arm64" : "linux-x64";
-        var places = new[]
-        {
-            Path.Combine(AppContext.BaseDirectory, "runtimes", rid, "native", name),
-            Path.Combine(AppContext.BaseDirectory, name),
-        };
-        foreach (var place in places)
-        {
-            if (File.Exists(place) && NativeLibrary.TryLoad(place, out library))
-            {
-                return true;
-            }
-        }
-
-        return NativeLibrary.TryLoad(name, out library);
     }
 }

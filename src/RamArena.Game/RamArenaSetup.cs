@@ -35,6 +35,8 @@ public sealed class RamArenaSetup : IGameSetup
         Weapons.WeaponTemplates.Register(resources);
         DriverTemplates.Register(resources);
         AbilityTemplates.Register(resources);
+        Bosses.BossTemplates.Register(resources);
+        Map.HazardTemplates.Register(resources);
         MiniGameTemplates.Register(resources);
 
         var scenes = runtime.Scenes;

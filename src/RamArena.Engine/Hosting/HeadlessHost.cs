@@ -1,6 +1,7 @@
 using System;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using RamArena.Engine.Input;
 
 namespace RamArena.Engine.Hosting;
 
@@ -130,6 +131,8 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>Holds or releases a key.</summary>
     public void Key(Keys key, bool down) => Runtime.Input.SetKey(key, down);
 
+    /// <summary>Sets a gamepad's state (connected, buttons held, stick) from the next frame on.</summary>
+    public void Pad(PadState state, int index = 0) => Runtime.Input.SetPad(index, state);
     /// <summary>Tilts the pad's stick (x right, y up, length up to 1); zero lets it go.</summary>
     public void Pad(Vector2 stick) => Runtime.Input.SetPadStick(stick);
 

@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework.Input;
 
 namespace RamArena.Engine;
 
-/// <summary>Static access to the running host's pointer, keyboard and pad.</summary>
+/// <summary>Static access to the running host's pointer, keyboard and gamepad.</summary>
 public static class GameInput
 {
     private static Input.InputState State => EngineRuntime.Current.Input;
@@ -26,14 +26,29 @@ public static class GameInput
     /// <summary>Whether a key went down this frame.</summary>
     public static bool GetKeyDown(Keys key) => State.GetKeyDown(key);
 
+    /// <summary>Whether the playing gamepad holds a button.</summary>
+    public static bool GetPadButton(Buttons button) => State.GetPadButton(button);
+
+    /// <summary>Whether a button of the playing gamepad went down this frame.</summary>
+    public static bool GetPadButtonDown(Buttons button) => State.GetPadButtonDown(button);
+
+    /// <summary>The playing gamepad's left stick (its d-pad when the stick rests): x right, y up, length up to 1; zero without a pad.</summary>
+    public static Vector2 PadStick => State.PadStick;
+
+    /// <summary>The playing gamepad was unplugged this frame.</summary>
+    public static bool PadLost => State.PadLost;
+
+    /// <summary>Back: Escape, or B on the pad.</summary>
+    public static bool GetBackDown() => State.GetKeyDown(Keys.Escape) || State.GetPadButtonDown(Buttons.B);
+
+    /// <summary>Confirm: Enter, or A on the pad.</summary>
+    public static bool GetConfirmDown() => State.GetKeyDown(Keys.Enter) || State.GetPadButtonDown(Buttons.A);
+
     /// <summary>Whether the pointer is over an interface widget that takes pointer events.</summary>
     public static bool IsPointerOverInterface() => EngineRuntime.Current.Events.IsPointerOverInterface;
 
     /// <summary>Whether a screen point (pixels, origin lower-left) lies over an interface widget that takes pointer events.</summary>
     public static bool IsOverInterface(Vector2 screenPosition) => EngineRuntime.Current.Events.RaycastGraphic(screenPosition) != null;
-
-    /// <summary>The first pad's stick: x right, y up, length up to 1; zero without a pad.</summary>
-    public static Vector2 PadStick => State.PadStick;
 
     /// <summary>Screen width in pixels.</summary>
     public static int ScreenWidth => State.ScreenWidth;

@@ -10,7 +10,7 @@ namespace RamArena.Engine.Input;
 /// that both land between two updates still reach the game as a tap: the press shows this frame
 /// (held), the release the next, so every reader sees the finger down for one whole frame.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private const int MaxLaterButtonEdges = 8;
 
@@ -39,17 +39,11 @@ public sealed class InputState
     /// <summary>Scroll wheel movement this frame, in notches.</summary>
     public float Scroll { get; private set; }
 
-    /// <summary>The first pad's left stick (its d-pad folded in): x right, y up, length up to 1.</summary>
-    public Vector2 PadStick { get; private set; }
-
     /// <summary>Width of the screen in pixels.</summary>
     public int ScreenWidth { get; set; } = 720;
 
     /// <summary>Height of the screen in pixels.</summary>
     public int ScreenHeight { get; set; } = 1280;
-
-    /// <summary>Host: the pad's stick this frame; longer than 1 is cut to 1.</summary>
-    public void SetPadStick(Vector2 stick) => PadStick = stick.LengthSquared() > 1f ? Vector2.Normalize(stick) : stick;
 
     /// <summary>Host: moves the pointer.</summary>
     public void SetPointer(Vector2 position) => PointerPosition = position;
@@ -117,8 +111,18 @@ public sealed class InputState
     /// <summary>Whether a key went up this frame.</summary>
     public bool GetKeyUp(Keys key) => released.Contains(key);
 
+    /// <summary>The keys held now.</summary>
+    public IReadOnlyCollection<Keys> HeldKeys => held;
+
+    /// <summary>
+    /// Takes a key's press of this frame away, so readers later in the frame do not see it: a
+    /// press that already worked a focused button must not also answer a popup.
+    /// </summary>
+    public void ConsumeKeyDown(Keys key) => pressed.Remove(key);
+
     internal void EndFrame()
     {
+        EndPadFrame();
         PointerDown = false;
         PointerUp = false;
         Scroll = 0;

@@ -54,6 +54,12 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     private Image? Target => targetGraphic ??= GetComponent<Image>();
 
+    /// <summary>Keys and pad put the focus here first on a screen that shows this button.</summary>
+    public bool DefaultFocus { get; set; }
+
+    /// <summary>When false, keys and pad pass this button by (one with a key of its own, say).</summary>
+    public bool Navigable { get; set; } = true;
+
     /// <summary>Whether the pointer is holding the button down.</summary>
     public bool IsPressed { get; private set; }
 

@@ -85,6 +85,7 @@ public sealed partial class EventSystem
         var position = input.PointerPosition;
         var screen = new Point(input.ScreenWidth, input.ScreenHeight);
         var version = runtime.HierarchyVersion;
+        ProcessFocus();
 
         // PERF: an idle pointer over an unchanged tree keeps last frame's answer
         var active = input.PointerDown || input.PointerUp || input.PointerHeld || input.Scroll != 0f

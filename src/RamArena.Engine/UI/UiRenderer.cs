@@ -21,6 +21,11 @@ public static partial class UiRenderer
                 DrawCanvas(device, canvases[i]);
             }
         }
+
+        if (runtime.Events.FocusFrame is { } focus && focus.Canvas.IsActiveAndEnabled)
+        {
+            DrawFocus(device, focus.Canvas, focus.Rect);
+        }
     }
 
     /// <summary>Draws one canvas into the current render target's viewport.</summary>

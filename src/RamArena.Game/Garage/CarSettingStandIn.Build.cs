@@ -23,6 +23,7 @@ public sealed partial class CarSettingStandIn
             new StandInScreen.Choice(MINI_GAMES_LABEL, Palette.Teal, garage.onMiniGame),
         }, new StandInScreen.Layout(Backdrop: false, CardY: 290f, ButtonsTop: -190f, ButtonStep: 112f));
         garage.buttonNext = buttons[0];
+        garage.buttonNext.DefaultFocus = true;
 
         var main = buttons[0].GameObject.GetComponentInParent<RamArena.Engine.UI.Canvas>()!.Transform;
         ScreenSprites.Register(Resources.Registry);

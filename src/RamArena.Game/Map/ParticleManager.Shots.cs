@@ -83,7 +83,16 @@ public sealed partial class ParticleManager
         return shot;
     }
 
-    /// <summary>Drops a slowing patch that grows in, stays and shrinks away; it has no team, so it slows every car.</summary>
+    /// <summary>The slow dump's round edge at scale 1: the look is drawn for its full scale.</summary>
+    public const float SLOW_DUMP_RADIUS = 1.7f / SLOW_DUMP_SCALE;
+
+    /// <summary>The boss dump's round edge at its own scale.</summary>
+    public const float BOSS_DUMP_RADIUS = 1.8f;
+
+    /// <summary>
+    /// Drops a slowing patch that grows in, stays and shrinks away. It keeps no team, so it slows
+    /// enemies as much as anyone; the car that lays it is immune to slow dumps.
+    /// </summary>
     public GameObject? fireDumpSlow(Vector3 startPos)
     {
         if (dumpSlowPools == null)
@@ -92,6 +101,9 @@ public sealed partial class ParticleManager
         }
 
         var dump = takeDump(dumpSlowPools);
+        var item = dumpItem(dump, SLOW_DUMP_RADIUS);
+        item.onSlow();
+        item.setTeamIndex(-1);
         dump.Transform.Position = startPos;
         dump.Transform.LocalScale = Vector3.Zero;
         dump.Transform.DOScale(SLOW_DUMP_SCALE, 1f).SetEase(Ease.OutExpo);
@@ -108,6 +120,11 @@ public sealed partial class ParticleManager
         }
 
         var dump = takeDump(dumpBossDrop);
+        var item = dumpItem(dump, BOSS_DUMP_RADIUS);
+        item.setTeamIndex(teamIndex);
+        item.onSlow();
+        item.onDamage(damage);
+        item.setScaleBase();
         dump.Transform.Position = startPos;
         var size = dump.Transform.LocalScale;
         dump.Transform.LocalScale = Vector3.Zero;
@@ -153,6 +170,14 @@ public sealed partial class ParticleManager
         }
 
         return dump;
+    }
+
+    // a pooled dump gets its behaviour the first time it is handed out and keeps it
+    private static DumpItem dumpItem(GameObject dump, float radius)
+    {
+        var item = dump.GetComponent<DumpItem>() ?? dump.AddComponent<DumpItem>();
+        item.radius = radius;
+        return item;
     }
 
     private Sprite? bulletSprite(BulletSprite type)

@@ -1,12 +1,11 @@
 using System.Collections.Generic;
-using Microsoft.Xna.Framework.Input;
 using RamArena.Engine;
 using RamArena.Game.App;
 
 namespace RamArena.Game.Screens;
 
 /// <summary>
-/// Escape and Enter on the desktop: the popup opened last of those still open takes the key,
+/// Escape and Enter on the desktop (B and A on a pad): the popup opened last of those still open takes the key,
 /// exactly as a press of its button would, and nothing under it hears it.
 /// </summary>
 public sealed class PopupKeys : Singleton<PopupKeys>
@@ -43,8 +42,8 @@ public sealed class PopupKeys : Singleton<PopupKeys>
 
     protected override void Update()
     {
-        var escape = GameInput.GetKeyDown(Keys.Escape);
-        var enter = GameInput.GetKeyDown(Keys.Enter);
+        var escape = GameInput.GetBackDown();
+        var enter = GameInput.GetConfirmDown();
         if (!escape && !enter)
         {
             return;

@@ -121,6 +121,9 @@ public static class TutorialKit
         catcher.RaycastTarget = true;
         var button = catcher.GameObject.AddComponent<Button>();
         button.TargetGraphic = null;
+
+        // the page's only answer, so Enter, Space or the pad's A go on at once
+        button.DefaultFocus = true;
         button.OnClick.AddListener(onClick);
         var hint = ScreenKit.Caption(catcher.Transform, "Hint", "UI_TEXT_TUTORIAL_TAP", 36f, new Vector2(0, 80), new Vector2(600, 60), Palette.Yellow);
         hint.RectTransform.SetAnchor(new Vector2(0.5f, 0f));

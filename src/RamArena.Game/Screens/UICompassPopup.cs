@@ -39,6 +39,7 @@ public sealed class UICompassPopup : Behaviour, IKeyPopup
         popup.text = UiKit.Label(window.Transform, "Text", string.Empty, 40, new Vector2(0, 60), new Vector2(540, 180));
         popup.buttonX = ScreenKit.IconButton(window.Transform, "X", ScreenSprites.Close, new Vector2(-130, -110), new Vector2(220, 110), Palette.Red, no ?? popup.offPopup);
         popup.buttonO = ScreenKit.IconButton(window.Transform, "O", ScreenSprites.Play, new Vector2(130, -110), new Vector2(220, 110), Palette.Green, yes ?? popup.offPopup);
+        popup.buttonO.DefaultFocus = true;
         var badge = UiKit.Picture(root, "Icon", UiSprites.Round, new Vector2(0.5f, 0.5f), IconRest, new Vector2(200, 200), Palette.Yellow);
         badge.RaycastTarget = false;
         UiKit.Picture(badge.Transform, "Door", HudSprites.Door, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(140, 140), Color.White).RaycastTarget = false;

@@ -30,6 +30,7 @@ public sealed partial class UIOneMore
         offer.textCount.Wrap = false;
 
         offer.adbutton = UiKit.Button(window.Transform, "Ad", string.Empty, new Vector2(0, -220), new Vector2(420, 130), Palette.Green, offer.onAd);
+        offer.adbutton.DefaultFocus = true;
         var film = UiKit.Picture(offer.adbutton.Transform, "Film", ScreenSprites.Film, new Vector2(0.5f, 0.5f), new Vector2(-120, 4), new Vector2(96, 96), Color.White);
         film.RaycastTarget = false;
         UiKit.Picture(offer.adbutton.Transform, "Play", ScreenSprites.Play, new Vector2(0.5f, 0.5f), new Vector2(60, 4), new Vector2(96, 96), Color.White).RaycastTarget = false;

@@ -45,6 +45,7 @@ public sealed class UIPopup : Behaviour, IKeyPopup
         popup.textMain = UiKit.Label(window, "Text", string.Empty, 14, new Vector2(0, 22), new Vector2(208, 90), Palette.Cream);
         popup.buttonYes = UiKit.Button(window, "Yes", string.Empty, YesAlone, new Vector2(130, 42), Palette.Green, popup.onYes);
         popup.buttonNo = UiKit.Button(window, "No", string.Empty, NoLeft, new Vector2(100, 42), Palette.Red, popup.onNo);
+        popup.buttonYes.DefaultFocus = true;
         popup.buttonYesRectTransform = popup.buttonYes.GameObject.RectTransform;
         popup.buttonNoRectTransform = popup.buttonNo.GameObject.RectTransform;
         popup.textYes = popup.buttonYes.GameObject.GetComponentInChildren<Text>(includeInactive: true);

@@ -21,8 +21,9 @@ public sealed partial class UISetting
         public const float RowStep = 40f;
         public const float LanguageY = -14f;
         public const float LanguageButtonsY = -46f;
-        public const float CreditsTitleY = -82f;
-        public const float CreditsY = -136f;
+        public const float ControlsY = -80f;
+        public const float CreditsTitleY = -106f;
+        public const float CreditsY = -150f;
     }
 
     /// <summary>Builds the hidden popup under the canvas.</summary>
@@ -53,10 +54,16 @@ public sealed partial class UISetting
             text.Wrap = false;
         }
 
+        setting.buttonControls = UiKit.Button(window, "Controls", string.Empty, new Vector2(0, At.ControlsY), new Vector2(140, 28), Palette.Teal, setting.onControls);
+        var controlsText = setting.buttonControls.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
+        controlsText.FontSize = 13f;
+        TextDataManager.Instance!.apply(controlsText, "UI_TEXT_CONTROLS");
+        setting.controls = UIControls.Create(canvasRoot);
+
         var heading = ScreenKit.Caption(window, "CreditsTitle", "UI_TEXT_CREDITS", 12f, new Vector2(0, At.CreditsTitleY), new Vector2(200, 20), Palette.Yellow);
         heading.Wrap = false;
-        UiKit.Panel(window, "Credits", new Vector2(0, At.CreditsY), new Vector2(204, 76), Palette.WindowInner).RaycastTarget = false;
-        var credits = ScreenKit.Caption(window, "CreditText", "UI_TEXT_CREDITS_TEXT", 9f, new Vector2(0, At.CreditsY), new Vector2(194, 70), Palette.Cream);
+        UiKit.Panel(window, "Credits", new Vector2(0, At.CreditsY), new Vector2(204, 60), Palette.WindowInner).RaycastTarget = false;
+        var credits = ScreenKit.Caption(window, "CreditText", "UI_TEXT_CREDITS_TEXT", 9f, new Vector2(0, At.CreditsY), new Vector2(194, 56), Palette.Cream);
         credits.LineSpacing = 1.2f;
         return setting;
     }

@@ -19,6 +19,8 @@ public sealed partial class UISetting : Behaviour, IKeyPopup
     public TextDataManager? textDataManager;
     public DataManager? dataManager;
     public SoundManager? soundManager;
+    public Button? buttonControls;
+    public UIControls? controls;
     public Action? endCallback;
 
     private PopupFrame? frame;
@@ -62,6 +64,9 @@ public sealed partial class UISetting : Behaviour, IKeyPopup
     }
 
     public void onEscapeKey() => offPopup();
+
+    /// <summary>Opens the controls page over the settings.</summary>
+    public void onControls() => controls?.onPopup();
 
     // the settings have no yes: Enter leaves them as they are
     public void onEnterKey()

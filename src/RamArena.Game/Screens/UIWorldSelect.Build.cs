@@ -68,6 +68,7 @@ public sealed partial class UIWorldSelect
         select.buttonBack = UiKit.Button(slide, "Back", string.Empty, new Vector2(-At.ButtonX, At.ButtonY), At.Button, Palette.Teal, () => { });
         select.buttonStart = UiKit.Button(slide, "Start", string.Empty, new Vector2(At.ButtonX, At.ButtonY), At.Button, Palette.Orange, () => { });
         select.textBack = select.buttonBack.GameObject.GetComponentInChildren<Text>(includeInactive: true);
+        select.buttonStart.DefaultFocus = true;
         select.textStart = select.buttonStart.GameObject.GetComponentInChildren<Text>(includeInactive: true);
         select.coinUI = CoinUI.Build(root, new Vector2(0f, 1f), At.Coins);
         select.coinUI.GameObject.SetActive(false);

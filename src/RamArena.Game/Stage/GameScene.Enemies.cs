@@ -11,6 +11,7 @@ public sealed partial class GameScene
 {
     private void startEnemyCreate()
     {
+        startMapStones();
         if (bossStage)
         {
             enemyManager!.createBoss(Bosses.BossBalance.getBossType(worldCount, stageCount), worldCount, stageCount, playerObject!, new Vector3(0, 0, 25));

@@ -15,18 +15,21 @@ public sealed partial class GameScene
 
     protected override void Update()
     {
-        // on the desktop, Escape or P works the pause button, and with the pause popup open its close button
-        // the tutorial's stopped pages stay until their own button: the pause would start the game under them
-        if ((GameInput.GetKeyDown(Keys.Escape) || GameInput.GetKeyDown(Keys.P)) && gameUI != null && !(tutorial3?.holdsTheGame ?? false))
+        // on the desktop, Escape, P or the pad's Start works the pause button, and with the pause popup open
+        // (B too) its close button; an unplugged pad stops the stage the same way, a player's hands being off it.
+        // The tutorial's stopped pages stay until their own button: the pause would start the game under them
+        var padLost = GameInput.PadLost;
+        var pause = ControlKeys.pausePressed() || padLost;
+        if ((pause || GameInput.GetPadButtonDown(Buttons.B)) && gameUI != null && !(tutorial3?.holdsTheGame ?? false))
         {
             // not over the ability choice: the pause popup would open underneath it
-            if (gameUI.getPauseButtonState() && !gameOverState && !sceneChange && !stopCar)
+            if (pause && gameUI.getPauseButtonState() && !gameOverState && !sceneChange && !stopCar)
             {
                 onPause();
                 return;
             }
 
-            if (gameUI.closePause())
+            if (!padLost && gameUI.closePause())
             {
                 return;
             }

@@ -63,6 +63,7 @@ public sealed partial class GameScene
         dieObjectManager.initManager();
         dieObjectManager.setCreateDieCallback(killEnemy);
         DamageUIManager.Instance!.initManager();
+        initMapStones();
 
         // the run's abilities come back onto the new car
         replayAbilities();

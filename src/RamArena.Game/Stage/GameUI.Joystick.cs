@@ -83,12 +83,13 @@ public sealed partial class GameUI
         if (pad.Length() >= PAD_DEAD_ZONE)
         {
             keySteering = true;
+            EngineRuntime.Current.Events.HoldNavigation();
             controlDistance = joystickMaxDistance * Math.Min(1f, pad.Length());
             controlAngle = angleOfDrag(pad * 100f);
             return;
         }
 
-        var x = (held(Keys.Right, Keys.D) ? 1f : 0f) - (held(Keys.Left, Keys.A) ? 1f : 0f);
+        var x = (held(Keys.Right, ControlKeys.right) ? 1f : 0f) - (held(Keys.Left, ControlKeys.left) ? 1f : 0f);
         var y = (held(Keys.Up, Keys.W) ? 1f : 0f) - (held(Keys.Down, Keys.S) ? 1f : 0f);
         if (x == 0f && y == 0f)
         {
@@ -101,7 +102,9 @@ public sealed partial class GameUI
             return;
         }
 
+        // the arrows and d-pad push the stick here, so they move no focus over the buttons
         keySteering = true;
+        EngineRuntime.Current.Events.HoldNavigation();
         controlDistance = joystickMaxDistance;
         controlAngle = angleOfDrag(new Vector2(x, y) * 100f);
     }

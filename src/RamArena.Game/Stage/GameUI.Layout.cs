@@ -39,6 +39,7 @@ public sealed partial class GameUI
         buildSteerHint(ui, root);
         ui.clearArrow = UICompassArrow.Create(canvas.RectTransform, "ClearArrow", HudSprites.Get(HudSprites.Door), HudSprites.Get(HudSprites.Arrow));
         ui.clearArrow.topInset = MARKER_TOP_INSET;
+        buildStoneArrows(ui, canvas.RectTransform);
 
         // only the pause button takes the finger; everything else lets touches through to the arena
         foreach (var graphic in canvas.GameObject.GetComponentsInChildren<Graphic>(includeInactive: true))
@@ -90,6 +91,9 @@ public sealed partial class GameUI
         UiKit.Picture(image.Transform, "Icon", HudSprites.Pause, Middle, new Vector2(0, 4), new Vector2(64, 64), Color.White);
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
+
+        // Escape, P and the pad's Start work it; a focus on it would only catch the steering keys
+        button.Navigable = false;
         button.OnClick.AddListener(ui.onPauseButton);
         ui.buttonPause = button;
     }

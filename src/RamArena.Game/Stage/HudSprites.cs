@@ -27,10 +27,11 @@ public static class HudSprites
     public const string BarFill = "HUD/BarFill";
     public const string ChevronLeft = "HUD/ChevronLeft";
     public const string ChevronRight = "HUD/ChevronRight";
+    public const string Stone = "HUD/Stone";
 
     // the hit-point bars float in the world: the world's atlas packs them with the effects, so a
     // bar between two puffs does not break their batch
-    private static readonly string[] All = { Skull, Coin, Key, Pause, Door, Arrow, Vignette, Ribbon, RibbonEnd, ChevronLeft, ChevronRight };
+    private static readonly string[] All = { Skull, Coin, Key, Pause, Door, Arrow, Vignette, Ribbon, RibbonEnd, ChevronLeft, ChevronRight, Stone };
 
     /// <summary>The pictures of the bar over a car, drawn anew.</summary>
     public static IEnumerable<Sprite> DrawBars()
@@ -81,8 +82,15 @@ public static class HudSprites
         BarFill => UiSprites.RoundedRect(key, 162, 26, 10, 7, Color.White, new Color(190, 190, 190), 0),
         ChevronLeft => Shape(key, 64, p => Chevron(new Vector2(1f - p.X, p.Y))),
         ChevronRight => Shape(key, 64, Chevron),
+        Stone => Shape(key, 64, StoneShape, StoneFill),
         _ => throw new ArgumentException("no HUD sprite " + key, nameof(key)),
     };
+
+    // a lumpy boulder with a lighter top, the icon of a rolling stone's arrow
+    private static float StoneShape(Vector2 p) =>
+        MathF.Min(Circle(p, 0.5f, 0.55f, 0.33f), MathF.Min(Circle(p, 0.36f, 0.42f, 0.2f), Circle(p, 0.64f, 0.4f, 0.22f)));
+
+    private static Color StoneFill(Vector2 p) => p.Y < 0.45f ? new Color(196, 192, 200) : new Color(150, 140, 150);
 
     private static float SkullShape(Vector2 p)
     {

@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Input;
 using RamArena.Engine;
+using RamArena.Game.App;
 
 namespace RamArena.Game.Stage;
 
@@ -15,9 +15,9 @@ public sealed partial class TouchEvent
     /// <summary>The side a held steering key stands for: −1 left, +1 right, 0 none.</summary>
     public int getKeySide() => keySide;
 
-    private static bool leftHeld() => GameInput.GetKey(Keys.Left) || GameInput.GetKey(Keys.A);
+    private static bool leftHeld() => ControlKeys.steers(-1);
 
-    private static bool rightHeld() => GameInput.GetKey(Keys.Right) || GameInput.GetKey(Keys.D);
+    private static bool rightHeld() => ControlKeys.steers(1);
 
     private static Vector2 keyPosition(int side) =>
         new(GameInput.ScreenWidth * (side < 0 ? 0.25f : 0.75f), GameInput.ScreenHeight * 0.5f);
@@ -33,6 +33,9 @@ public sealed partial class TouchEvent
         {
             return;
         }
+
+        // the arrows and d-pad steer here, so they move no focus over the stage's buttons
+        EngineRuntime.Current.Events.HoldNavigation();
 
         if (wanted == keySide)
         {
@@ -65,12 +68,12 @@ public sealed partial class TouchEvent
         // with both held the key pressed last wins, like a thumb rolling over
         if (left && right)
         {
-            if (GameInput.GetKeyDown(Keys.Left) || GameInput.GetKeyDown(Keys.A))
+            if (ControlKeys.steerPressed(-1))
             {
                 return -1;
             }
 
-            if (GameInput.GetKeyDown(Keys.Right) || GameInput.GetKeyDown(Keys.D))
+            if (ControlKeys.steerPressed(1))
             {
                 return 1;
             }

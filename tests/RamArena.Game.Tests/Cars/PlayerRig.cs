@@ -18,6 +18,7 @@ internal sealed class PlayerRig : IDisposable
         ModelRegistry.Register(Host.Runtime.Resources);
         CarTemplates.Register(Host.Runtime.Resources);
         DriverTemplates.Register(Host.Runtime.Resources);
+        RamArena.Game.Bosses.BossTemplates.Register(Host.Runtime.Resources);
     }
 
     public HeadlessHost Host { get; }

@@ -1,0 +1,189 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using RamArena.Engine.Hosting;
+using RamArena.Engine.Input;
+using RamArena.Engine.UI;
+using Xunit;
+
+namespace RamArena.Engine.Tests.UI;
+
+/// <summary>Keys and pad move a focus over the buttons a finger could press, and press it.</summary>
+public class FocusNavigationTests
+{
+    private static readonly Vector2 Size = new(160, 80);
+
+    private static void Press(HeadlessHost host, Keys key)
+    {
+        host.Key(key, true);
+        host.Step();
+        host.Key(key, false);
+        host.Step();
+    }
+
+    private static void PressPad(HeadlessHost host, Buttons button)
+    {
+        host.Pad(PadState.Held(button));
+        host.Step();
+        host.Pad(PadState.Held());
+        host.Step();
+    }
+
+    // a 2 x 2 grid: TL TR over BL BR, BR marked as the default
+    private static (HeadlessHost Host, ClickCounter Clicks) Grid()
+    {
+        var host = new HeadlessHost();
+        var clicks = new ClickCounter();
+        var canvas = Canvas.Create("UI");
+        Widgets.Button(canvas.Transform, "TL", new Vector2(200, 800), Size, clicks);
+        Widgets.Button(canvas.Transform, "TR", new Vector2(500, 800), Size, clicks);
+        Widgets.Button(canvas.Transform, "BL", new Vector2(200, 500), Size, clicks);
+        Widgets.Button(canvas.Transform, "BR", new Vector2(500, 500), Size, clicks).DefaultFocus = true;
+
+        // a pad plugged in with nothing held, so its first press counts
+        host.Pad(PadState.Held());
+        host.Step();
+        return (host, clicks);
+    }
+
+    private static string? Focused(HeadlessHost host) => host.Runtime.Events.Focused?.GameObject.Name;
+
+    [Fact]
+    public void TheFirstKeyShowsTheFocusOnTheMarkedButtonAndArrowsTabAndDPadWalkTheGrid()
+    {
+        var (host, clicks) = Grid();
+        using var _ = host;
+        Assert.False(host.Runtime.Events.FocusShown);
+
+        Press(host, Keys.Up);
+        Assert.Equal(("BR", true), (Focused(host), host.Runtime.Events.FocusShown));
+        Press(host, Keys.Up);
+        Assert.Equal("TR", Focused(host));
+        Press(host, Keys.Left);
+        Assert.Equal("TL", Focused(host));
+        Press(host, Keys.Left);
+        Assert.Equal("TL", Focused(host));
+        PressPad(host, Buttons.DPadDown);
+        Assert.Equal("BL", Focused(host));
+        Press(host, Keys.Tab);
+        Assert.Equal("BR", Focused(host));
+        Press(host, Keys.Tab);
+        Assert.Equal("TL", Focused(host));
+        Assert.Empty(clicks.Clicks);
+    }
+
+    [Theory]
+    [InlineData(Keys.Enter)]
+    [InlineData(Keys.Space)]
+    [InlineData(Keys.None)]
+    public void EnterSpaceOrAPressTheFocusedButtonOnceAndTheKeyIsGoneForLaterReaders(Keys key)
+    {
+        var (host, clicks) = Grid();
+        using var _ = host;
+        Press(host, Keys.Up);
+        Press(host, Keys.Up);
+        bool seenLater = false;
+        var listener = new GameObject("Listener").AddComponent<KeyListener>();
+        listener.Seen = () => seenLater = true;
+        if (key == Keys.None)
+        {
+            PressPad(host, Buttons.A);
+        }
+        else
+        {
+            Press(host, key);
+        }
+
+        Assert.Equal(new[] { "TR" }, clicks.Clicks);
+        Assert.False(seenLater);
+    }
+
+    [Fact]
+    public void AButtonUnderADimmerIsPassedByAndTheFocusComesBackWhenTheDimmerGoes()
+    {
+        var (host, clicks) = Grid();
+        using var _ = host;
+        var popup = Canvas.Create("Popup", sortingOrder: 10);
+        var dimmer = Widgets.Box(popup.Transform, "Dimmer", new Vector2(360, 640), new Vector2(720, 1280), Color.Black * 0.5f);
+        Widgets.Button(dimmer.Transform, "Yes", new Vector2(360, 300), Size, clicks);
+        host.Step();
+
+        Press(host, Keys.Down);
+        Assert.Equal("Yes", Focused(host));
+        Press(host, Keys.Up);
+        Press(host, Keys.Tab);
+        Assert.Equal("Yes", Focused(host));
+
+        popup.GameObject.SetActive(false);
+        host.Step();
+        Assert.Equal("BR", Focused(host));
+        Press(host, Keys.Enter);
+        Assert.Equal(new[] { "BR" }, clicks.Clicks);
+    }
+
+    [Fact]
+    public void WhileTheGameSteersByKeysTheArrowsMoveNoFocusAndTheMouseHidesIt()
+    {
+        var (host, _) = Grid();
+        using var __ = host;
+        Press(host, Keys.Up);
+        Assert.Equal("BR", Focused(host));
+
+        var steer = new GameObject("Steer").AddComponent<Steerer>();
+        host.Step();
+        Press(host, Keys.Left);
+        Press(host, Keys.Up);
+        Assert.Equal("BR", Focused(host));
+        steer.Enabled = false;
+        host.Step();
+
+        host.PointerMove(10, 10);
+        host.Step();
+        Assert.False(host.Runtime.Events.FocusShown);
+    }
+
+    [Fact]
+    public void APageWideButtonWithAPanelOverItsCentreStillTakesTheFocus()
+    {
+        using var host = new HeadlessHost();
+        var clicks = new ClickCounter();
+        var canvas = Canvas.Create("UI");
+        Widgets.Button(canvas.Transform, "Page", new Vector2(360, 640), new Vector2(720, 1280), clicks);
+        Widgets.Box(canvas.Transform, "Message", new Vector2(360, 640), new Vector2(600, 200));
+        host.Step();
+        Press(host, Keys.Space);
+        Press(host, Keys.Space);
+        Assert.Equal(new[] { "Page" }, clicks.Clicks);
+    }
+
+    [Fact]
+    public void ANonNavigableButtonNeverTakesTheFocus()
+    {
+        using var host = new HeadlessHost();
+        var clicks = new ClickCounter();
+        var canvas = Canvas.Create("UI");
+        Widgets.Button(canvas.Transform, "Pause", new Vector2(600, 1200), Size, clicks).Navigable = false;
+        host.Step();
+        Press(host, Keys.Space);
+        Press(host, Keys.Space);
+        Assert.Null(host.Runtime.Events.Focused);
+        Assert.Empty(clicks.Clicks);
+    }
+
+    private sealed class KeyListener : Behaviour
+    {
+        public System.Action? Seen { get; set; }
+
+        protected override void Update()
+        {
+            if (GameInput.GetKeyDown(Keys.Enter) || GameInput.GetKeyDown(Keys.Space) || GameInput.GetPadButtonDown(Buttons.A))
+            {
+                Seen?.Invoke();
+            }
+        }
+    }
+
+    private sealed class Steerer : Behaviour
+    {
+        protected override void Update() => EngineRuntime.Current.Events.HoldNavigation();
+    }
+}

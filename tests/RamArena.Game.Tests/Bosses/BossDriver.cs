@@ -1,0 +1,184 @@
+using System;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using RamArena.Engine;
+using RamArena.Engine.Hosting;
+using RamArena.Game.App;
+using RamArena.Game.Bosses;
+using RamArena.Game.Cars;
+using RamArena.Game.Map;
+using RamArena.Game.Stage;
+using RamArena.Game.Tests.Stage;
+
+namespace RamArena.Game.Tests.Bosses;
+
+/// <summary>
+/// Fights a boss with the arrow keys as a player who has met it before: rams it nose first,
+/// swings wide of puddles and landing marks, steps out of the line of fire while the gun or the
+/// rotor is busy, and comes at the carrier from the front, away from its launcher.
+/// </summary>
+internal sealed class BossDriver
+{
+    private readonly HeadlessHost host;
+    private readonly HeldKey key;
+    private Enemy? shoved;
+    private int shovedHP;
+    private float shoveTimer;
+    private Vector3 lastCheck;
+    private float checkTimer;
+    private float unstick;
+
+    public BossDriver(HeadlessHost host)
+    {
+        this.host = host;
+        key = new HeldKey(host);
+    }
+
+    public void Drive(GameScene stage)
+    {
+        if (!stage.gameStart)
+        {
+            key.Hold(Keys.Right);
+            return;
+        }
+
+        var car = stage.playerObject!.Transform.Position;
+        checkTimer += host.FrameTime;
+        if (checkTimer >= 1.5f)
+        {
+            if (Vector3.Distance(car, lastCheck) < 1f)
+            {
+                unstick = 1f;
+            }
+
+            lastCheck = car;
+            checkTimer = 0f;
+        }
+
+        if (unstick > 0f)
+        {
+            unstick -= host.FrameTime;
+            key.Hold(Keys.Right);
+            return;
+        }
+
+        var boss = Nearest(stage, car);
+        if (boss == null)
+        {
+            key.Hold(null);
+            return;
+        }
+
+        var p = boss.Transform.Position;
+        var nose = GameUtils.DegreeToVector3(boss.getModelAngle());
+        Vector3 target;
+        var tankFiring = (boss as EnemyBossTank)?.fireState == true;
+        var rotorFiring = (boss as EnemyBossHelicopter)?.fireState == true;
+        if (rotorFiring)
+        {
+            // the rings fly along the axes and the diagonals: wait between two of them, well out
+            var head = (boss as EnemyBossHelicopter)!.helicopterHead;
+            var c = p + (5f * BossAim.flat((head?.Position ?? p) - p, boss.Transform));
+            var from = car - c;
+            var bearing = MathHelper.ToDegrees(MathF.Atan2(from.Z, -from.X));
+            var gap = (MathF.Round((bearing - 22.5f) / 45f) * 45f) + 22.5f;
+            target = c + (GameUtils.DegreeToVector3(gap) * 14f);
+        }
+        else if (tankFiring)
+        {
+            // out of the line of fire: across it, not along it
+            var across = Vector3.Cross(Vector3.UnitY, Vector3.Normalize(car - p + new Vector3(0.01f, 0f, 0f)));
+            target = car + (across * 8f);
+        }
+        else if (boss is EnemyBossCarry || boss is EnemyBossDrop)
+        {
+            // the launcher and the outlet are at the back: meet the cab
+            target = p + (nose * 2.5f);
+        }
+        else
+        {
+            target = p + (boss.getVelocity() * Math.Min(0.4f, Vector3.Distance(p, car) / 18f));
+        }
+
+        // shoving nose to nose hurts once: swing out and come again
+        if (Vector3.Distance(p, car) < 3f)
+        {
+            if (boss != shoved || boss.getNowHP() != shovedHP)
+            {
+                shoved = boss;
+                shovedHP = boss.getNowHP();
+                shoveTimer = 0f;
+            }
+
+            shoveTimer += host.FrameTime;
+            if (shoveTimer > 0.8f)
+            {
+                unstick = 0.6f;
+                shoveTimer = 0f;
+            }
+        }
+
+        target = Avoid(car, target);
+        target = ArenaBounds.keepInside(target, 4f);
+        var to = target - car;
+        var wanted = MathHelper.ToDegrees(MathF.Atan2(to.Z, -to.X));
+        var delta = GameUtils.angleConvertPositiveNumber(wanted - stage.nowAngle);
+        if (delta > 180f)
+        {
+            delta -= 360f;
+        }
+
+        key.Hold(delta > 4f ? Keys.Right : delta < -4f ? Keys.Left : null);
+    }
+
+    public void Release() => key.Hold(null);
+
+    private static Enemy? Nearest(GameScene stage, Vector3 car)
+    {
+        Enemy? best = null;
+        foreach (var boss in stage.enemyManager!.listBossEnemys)
+        {
+            if (boss.isLife() && boss.GameObject.ActiveSelf && (best == null || Vector3.Distance(boss.Transform.Position, car) < Vector3.Distance(best.Transform.Position, car)))
+            {
+                best = boss;
+            }
+        }
+
+        return best;
+    }
+
+    // a puddle or a landing mark near the way there: go round its side
+    private static Vector3 Avoid(Vector3 car, Vector3 target)
+    {
+        foreach (var dump in GameObject.FindObjectsOfType<DumpItem>())
+        {
+            if (dump.damage <= 0 && !dump.handle)
+            {
+                continue;
+            }
+
+            var c = dump.Transform.Position;
+            var scale = dump.Transform.LossyScale;
+            var r = (dump.radius * Math.Max(scale.X, scale.Z)) + 2.5f;
+            var path = target - car;
+            var len = path.Length();
+            if (len < 0.01f)
+            {
+                continue;
+            }
+
+            var dir = path / len;
+            var along = Math.Clamp(Vector3.Dot(c - car, dir), 0f, Math.Min(len, 12f));
+            var closest = car + (dir * along);
+            var off = closest - c;
+            off.Y = 0f;
+            if (off.Length() < r)
+            {
+                var side = off.LengthSquared() > 0.01f ? Vector3.Normalize(off) : Vector3.Cross(Vector3.UnitY, dir);
+                return c + (side * (r + 1f)) + (dir * 2f);
+            }
+        }
+
+        return target;
+    }
+}
