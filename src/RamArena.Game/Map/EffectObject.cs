@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Generic;
 using RamArena.Engine;
 using RamArena.Engine.Rendering;
@@ -14,7 +13,9 @@ public sealed class EffectObject : Behaviour
 {
     private readonly List<Layer> layers = new();
     private readonly List<IEffectPart> flashes = new();
-    private Coroutine? hold;
+
+    // seconds of game time left before the effect hides itself; below zero when no hold runs
+    private float holdLeft = -1f;
 
     /// <summary>True while any emitter still has sparks or smoke on screen.</summary>
     public bool isPlaying
@@ -84,11 +85,10 @@ public sealed class EffectObject : Behaviour
     public void stopAnimations() => Transform.DOKill();
 
     /// <summary>Hides the effect after the given seconds; a newer hold replaces the running one.</summary>
-    public void hideAfter(float seconds)
-    {
-        StopCoroutine(hold);
-        hold = StartCoroutine(hideLater(seconds));
-    }
+    public void hideAfter(float seconds) => holdLeft = seconds;
+
+    /// <summary>Seconds before the running hold hides the effect, or below zero with none running.</summary>
+    public float holdTime => holdLeft;
 
     protected override void Awake()
     {
@@ -101,11 +101,24 @@ public sealed class EffectObject : Behaviour
         flashes.AddRange(GameObject.GetComponentsInChildren<IEffectPart>(includeInactive: true));
     }
 
-    private IEnumerator hideLater(float seconds)
+    // hidden from outside, the effect forgets its hold: a later show must not inherit the old one
+    protected override void OnDisable() => holdLeft = -1f;
+
+    // a plain countdown rather than a coroutine: an effect replayed many times a second must not
+    // leave a new waiting routine behind on every play
+    protected override void Update()
     {
-        yield return new WaitForSeconds(seconds);
-        hold = null;
-        GameObject.SetActive(false);
+        if (holdLeft < 0f)
+        {
+            return;
+        }
+
+        holdLeft -= Time.DeltaTime;
+        if (holdLeft <= 0f)
+        {
+            holdLeft = -1f;
+            GameObject.SetActive(false);
+        }
     }
 
     private sealed record Layer(ParticleSystem system, FloatRange size, FloatRange speed, float gravity);
