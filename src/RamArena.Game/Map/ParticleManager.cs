@@ -39,7 +39,7 @@ public sealed partial class ParticleManager : Singleton<ParticleManager>
     public ObjectPoolData<EffectObject>? bigCrashPools;
     public ObjectPoolData<EffectObject>? abilityBombPools;
 
-    // the shot and dump pools hold plain marker objects with no behaviour of their own
+    // the shot and dump pools hand out whole objects: their looks, with whatever drives them
     public ObjectPoolData<GameObject>? bulletGunPools;
     public ObjectPoolData<EffectObject>? bulletGunEndedPools;
     public ObjectPoolData<EffectObject>? bulletStoneEndedPools;
@@ -83,6 +83,7 @@ public sealed partial class ParticleManager : Singleton<ParticleManager>
     public void initGameSceneParticles()
     {
         initManager();
+        loadBulletSprites();
         crashPools = effects(20, ref particleCrash, EffectRegistry.ParticleCrash, "ParticleCrash");
         bigCrashPools = effects(20, ref particleBigCrash, EffectRegistry.ParticleBigCrash, "ParticleBigCrash");
         abilityBombPools = effects(20, ref particleAbilityBomb, EffectRegistry.ParticleAbilityBomb, "ParticleAbilityBomb");
@@ -106,6 +107,23 @@ public sealed partial class ParticleManager : Singleton<ParticleManager>
         helicopterParticle = single(ref helicopterObject, EffectRegistry.HelicopterObject);
         tankAttack = single(ref tankAttackObject, EffectRegistry.TankAttackObject);
         tankHit = single(ref tankHitObject, EffectRegistry.TankHitObject);
+    }
+
+    // a scene may hand its own shot pictures in; otherwise the drawn ones, in shot-kind order
+    private void loadBulletSprites()
+    {
+        if (listBulletSprites.Count > 0)
+        {
+            return;
+        }
+
+        foreach (var key in ShotSprites.ByType)
+        {
+            if (Resources.Load<Sprite>(key) is { } sprite)
+            {
+                listBulletSprites.Add(sprite);
+            }
+        }
     }
 
     private IEnumerable<GameObject> holders()

@@ -17,6 +17,7 @@ public static class WorldSprites
     {
         EffectSprites.Glow, EffectSprites.Ring, EffectSprites.Puff, EffectSprites.Scorch, EffectSprites.PlayerMark,
         PickupSprites.Coin, PickupSprites.Orb, PickupSprites.Shadow, PickupSprites.Glow, PickupSprites.Ring,
+        ShotSprites.Bullet, ShotSprites.Stone, ShotSprites.Thorn, ShotSprites.FireStone, ShotSprites.Puddle,
     };
 
     /// <summary>Registers every world picture under its key; the pictures are drawn and packed on the first load of any.</summary>
@@ -50,6 +51,11 @@ public static class WorldSprites
         }
 
         foreach (var sprite in PickupSprites.Draw())
+        {
+            yield return sprite;
+        }
+
+        foreach (var sprite in ShotSprites.Draw())
         {
             yield return sprite;
         }

@@ -1,0 +1,201 @@
+using System;
+using System.Collections.Generic;
+using Microsoft.Xna.Framework;
+using RamArena.Engine;
+using RamArena.Engine.Hosting;
+using RamArena.Engine.Rendering;
+using RamArena.Game.App;
+using RamArena.Game.Cars;
+using RamArena.Game.Map;
+using RamArena.Game.Tests.App;
+using RamArena.Game.Weapons;
+using Xunit;
+
+namespace RamArena.Game.Tests.Map;
+
+/// <summary>
+/// Every effect, shot and dump of the catalogue played one at a time beside the player's car in
+/// a real stage and pasted into one sheet, each tile at the moment a player would notice it.
+/// </summary>
+public class EffectCatalogueSheetTests
+{
+    private const int Tile = 320;
+    private const int Columns = 6;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void EveryEffectShowsBesideTheCarInAStage(int world)
+    {
+        using var game = new GameHost(seed: 7, width: 720, height: 720);
+        var host = game.Host;
+        game.RunUntilScene(SceneNames.CarSetting);
+        SceneChangeManager.Instance!.WorldIndex = world;
+        var stage = game.StartRun();
+        host.EnableDrawing();
+
+        // the camera eases in on the car at the start; the tiles are cut once it has settled
+        host.RunFor(1.5f);
+        var m = ParticleManager.Instance!;
+        var player = stage.playerComponent!;
+        var car = stage.playerObject!.Transform.Position;
+        var at = car + new Vector3(2.2f, 0.5f, 0f);
+        var entries = Entries(m, player, at);
+
+        var cam = Camera.Main!;
+        var centre = cam.WorldToScreenPoint(car + new Vector3(1.5f, 0.5f, 0f));
+        var cx = (int)centre.X;
+        var cy = 720 - (int)centre.Y;
+        var rows = (entries.Count + Columns - 1) / Columns;
+        var pixels = new Color[Columns * Tile * rows * Tile];
+        var before = Crop(host, cx, cy);
+        var changed = new List<string>();
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var (name, play, wait) = entries[i];
+            play();
+            host.RunFor(wait);
+            var tile = Crop(host, cx, cy);
+            Paste(pixels, tile, i);
+            if (Differs(before, tile) < 400)
+            {
+                changed.Add(name);
+            }
+
+            // everything shown so far goes, so the next tile shows its own effect alone
+            host.RunFor(2.2f);
+            Hide(m);
+            host.Step();
+        }
+
+        new Snapshot(Columns * Tile, rows * Tile, pixels).SavePng("effects/catalogue-world" + world + ".png");
+        Assert.True(changed.Count == 0, "nothing to see for: " + string.Join(", ", changed));
+    }
+
+    private static List<(string, Action, float)> Entries(ParticleManager m, Player player, Vector3 at)
+    {
+        var shots = m.bulletGunPools!.getList();
+        var list = new List<(string, Action, float)>
+        {
+            ("crash", () => m.playCrashParticle(at, false), 0.06f),
+            ("big crash", () => m.playCrashParticle(at, true), 0.08f),
+            ("car explosion", () => m.playCarDieBoom(at), 0.12f),
+            ("car explosion smoke", () => m.playCarDieBoom(at), 0.45f),
+            ("ability bomb", () => m.playAbilityBomb(at), 0.1f),
+            ("gun shot end", () => m.fireEnd(at, BulletSprite.NORMAL_BULLET), 0.04f),
+            ("stone end", () => m.fireEnd(at, BulletSprite.STONE_BULLET), 0.1f),
+            ("hammer hit", () => m.hammerHit(at + new Vector3(0f, -2f, 2f)), 0.1f),
+            ("thunder", () => m.playThunderParticle(at), 0.08f),
+            ("mine laid", () => m.createMine(10, at + new Vector3(0f, -0.5f, 0f)), 0.6f),
+            ("mine boom", () => m.playMineParticle(at), 0.1f),
+            ("train split", () => m.playBossParticle(BossParticleType.BOSS_PARTICLE_TRAIN, at), 0.1f),
+            ("bumper hit", () => m.playBossParticle(BossParticleType.BOSS_PARTICLE_BUMBER, at), 0.08f),
+            ("rotor wash", () => m.playBossParticle(BossParticleType.BOSS_PARTICLE_HELICOPTER, at), 0.25f),
+            ("tank fires", () => m.playBossParticle(BossParticleType.BOSS_PARTICLE_TANK_ATTACK, at), 0.06f),
+            ("tank shell lands", () => m.playBossParticle(BossParticleType.BOSS_PARTICLE_TANK_HIT, at), 0.1f),
+            ("gun shots", () => Shots(m, shots, at), 0.02f),
+            ("harpoons", () => Models(m.bulletHarpoonPools!.getList(), at, 3), 0.02f),
+            ("tank shell", () => Models(m.bulletBossTank!.getList(), at, 1), 0.02f),
+            ("rockets", () => Models(m.bulletBossHelicopter!.getList(), at, 2), 0.02f),
+            ("carry balls", () => Models(m.bulletBossCarry!.getList(), at, 2), 0.02f),
+            ("slow dump", () => Dump(m.dumpSlowPools!.getList()[0], at, DumpLooks.SLOW_DUMP_SCALE), 0.3f),
+            ("poison dump", () => Dump(m.dumpBossDrop!.getList()[0], at, 1f), 0.3f),
+            ("heal", () => { player.trueDamage(player.getMaxHP() / 2); player.healActive(30f); }, 0.25f),
+            ("level up", player.onLevelUp, 0.25f),
+        };
+        return list;
+    }
+
+    // the four shot kinds in a fan, flying up and to the right of the car
+    private static void Shots(ParticleManager m, List<GameObject> shots, Vector3 at)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            var shot = shots[i];
+            shot.SetActive(true);
+            shot.Transform.Position = at + new Vector3((i - 1.5f) * 0.7f, 0f, i * 0.3f);
+            var look = shot.GetComponent<BulletPicture>()!;
+            look.show((BulletSprite)i, m.listBulletSprites[i]);
+            look.aim(new Vector3(0.4f, 0f, 1f));
+        }
+    }
+
+    private static void Models(List<GameObject> pool, Vector3 at, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var shot = pool[i];
+            shot.SetActive(true);
+            shot.Transform.Position = at + new Vector3(0f, 0f, (i - ((count - 1) / 2f)) * 1.1f);
+            shot.Transform.EulerAngles = new Vector3(0f, -30f + (i * 25f), 0f);
+        }
+    }
+
+    private static void Dump(GameObject dump, Vector3 at, float scale)
+    {
+        dump.SetActive(true);
+        dump.Transform.Position = new Vector3(at.X, 0f, at.Z);
+        dump.Transform.LocalScale = new Vector3(scale);
+    }
+
+    private static void Hide(ParticleManager m)
+    {
+        foreach (var pool in new[] { m.bulletGunPools!, m.bulletHarpoonPools!, m.bulletBossTank!, m.bulletBossHelicopter!, m.bulletBossCarry!, m.dumpSlowPools!, m.dumpBossDrop! })
+        {
+            pool.getList().ForEach(o => o.SetActive(false));
+        }
+
+        m.mineObjectPools!.getList().ForEach(o => o.GameObject.SetActive(false));
+        foreach (var e in new[] { m.trainParticle, m.bumberParticle, m.helicopterParticle, m.tankAttack, m.tankHit })
+        {
+            e!.GameObject.SetActive(false);
+        }
+    }
+
+    private static Color[] Crop(HeadlessHost host, int cx, int cy)
+    {
+        host.Step();
+        var shot = host.Screenshot();
+        var tile = new Color[Tile * Tile];
+        for (var y = 0; y < Tile; y++)
+        {
+            for (var x = 0; x < Tile; x++)
+            {
+                var sx = Math.Clamp(cx - (Tile / 2) + x, 0, shot.Width - 1);
+                var sy = Math.Clamp(cy - (Tile / 2) + y, 0, shot.Height - 1);
+                tile[(y * Tile) + x] = shot.GetPixel(sx, sy);
+            }
+        }
+
+        return tile;
+    }
+
+    private static void Paste(Color[] sheet, Color[] tile, int index)
+    {
+        var ox = (index % Columns) * Tile;
+        var oy = (index / Columns) * Tile;
+        for (var y = 0; y < Tile; y++)
+        {
+            for (var x = 0; x < Tile; x++)
+            {
+                // a dark seam between tiles keeps neighbours apart
+                var edge = x == 0 || y == 0;
+                sheet[((oy + y) * Columns * Tile) + ox + x] = edge ? new Color(20, 20, 30) : tile[(y * Tile) + x];
+            }
+        }
+    }
+
+    private static int Differs(Color[] a, Color[] b)
+    {
+        var n = 0;
+        for (var i = 0; i < a.Length; i++)
+        {
+            if (Math.Abs(a[i].R - b[i].R) + Math.Abs(a[i].G - b[i].G) + Math.Abs(a[i].B - b[i].B) > 60)
+            {
+                n++;
+            }
+        }
+
+        return n;
+    }
+}
