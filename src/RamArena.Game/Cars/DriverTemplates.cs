@@ -70,8 +70,8 @@ public static class DriverTemplates
             bar.Color = Palette.Green;
         }
 
-        player.healParticle = Burst(model, "Heal", new Color(90, 255, 120), 0.25f);
-        player.particleLevelUp = Burst(model, "LevelUp", new Color(255, 220, 60), 0.3f);
+        player.healParticle = Burst(model, "Heal", new Color(90, 255, 120), 0.42f, Map.EffectSprites.Plus);
+        player.particleLevelUp = Burst(model, "LevelUp", new Color(255, 220, 60), 0.42f, Map.EffectSprites.Star);
 
         var cameraBase = new GameObject("CameraTargetBase", model);
         player.cameraTargetBase = cameraBase.Transform;
@@ -166,24 +166,33 @@ public static class DriverTemplates
         p.Sprite = Resources.Load<Sprite>(EffectSprites.Puff);
     }
 
-    private static ParticleSystem Burst(Transform parent, string name, Color color, float size)
+    // a ring of symbols that float up off the car: crosses for a heal, stars for a new level
+    private static ParticleSystem Burst(Transform parent, string name, Color color, float size, string sprite)
     {
         var o = new GameObject(name, parent);
-        o.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
+        o.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
+
+        // pointed up, so the symbols leave the car upwards and never sink into the floor
+        o.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         var p = o.AddComponent<ParticleSystem>();
         p.PlayOnAwake = false;
         p.Loop = false;
         p.Duration = 0.6f;
         p.RateOverTime = 0f;
-        p.Bursts.Add(new ParticleBurst(0f, 24));
-        p.StartLifetime = new FloatRange(0.6f, 0.9f);
-        p.StartSpeed = new FloatRange(1.5f, 3f);
-        p.StartSize = new FloatRange(size);
-        p.SizeOverLifetime = 0.4f;
+        p.MaxParticles = 12;
+        p.Bursts.Add(new ParticleBurst(0f, 7));
+        p.Bursts.Add(new ParticleBurst(0.2f, 5));
+        p.Shape = ParticleShape.Cone;
+        p.ShapeAngle = 40f;
+        p.ShapeRadius = 0.45f;
+        p.StartLifetime = new FloatRange(0.8f, 1.1f);
+        p.StartSpeed = new FloatRange(2f, 3f);
+        p.StartSize = new FloatRange(size * 0.7f, size);
+        p.SizeOverLifetime = 0.6f;
         p.StartColor = color;
         p.EndColor = new Color(color.R, color.G, color.B, (byte)0);
-        p.Gravity = -1f;
-        p.Sprite = Resources.Load<Sprite>(EffectSprites.Glow);
+        p.Gravity = 2.5f;
+        p.Sprite = Resources.Load<Sprite>(sprite);
         return p;
     }
 }

@@ -51,7 +51,7 @@ public sealed class BulletPicture : Behaviour
 
     private static Color glowOf(BulletSprite type) => type switch
     {
-        BulletSprite.NORMAL_BULLET => new Color(255, 210, 80, 150),
+        BulletSprite.NORMAL_BULLET => new Color(255, 170, 40, 190),
         BulletSprite.THORN_BULLET => new Color(150, 255, 110, 90),
         BulletSprite.FIRESTONE_BULLET => new Color(255, 120, 30, 170),
         _ => Color.Transparent,

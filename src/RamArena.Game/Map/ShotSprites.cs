@@ -34,10 +34,10 @@ public static class ShotSprites
     public static IEnumerable<Sprite> Draw()
     {
         // a hundred pixels to the unit, so a shot's trigger can be sized from its picture's pixels
-        yield return paint(Bullet, 24, 90, 100f, bullet);
-        yield return paint(Stone, 48, 48, 100f, p => rock(p, Rock, Rock, 0f));
-        yield return paint(Thorn, 20, 60, 100f, thorn);
-        yield return paint(FireStone, 48, 48, 100f, p => rock(p, new Color(96, 40, 30), Ember, 1f));
+        yield return paint(Bullet, 32, 110, 100f, bullet);
+        yield return paint(Stone, 56, 56, 100f, p => rock(p, Rock, Rock, 0f));
+        yield return paint(Thorn, 26, 76, 100f, thorn);
+        yield return paint(FireStone, 56, 56, 100f, p => rock(p, new Color(96, 40, 30), Ember, 1f));
         yield return paint(Puddle, 96, 96, 96f, puddle);
     }
 

@@ -16,6 +16,7 @@ public static class WorldSprites
     public static readonly string[] Keys =
     {
         EffectSprites.Glow, EffectSprites.Ring, EffectSprites.Puff, EffectSprites.Scorch, EffectSprites.PlayerMark,
+        EffectSprites.Burst, EffectSprites.Plus, EffectSprites.Star, EffectSprites.Bolt,
         PickupSprites.Coin, PickupSprites.Orb, PickupSprites.Shadow, PickupSprites.Glow, PickupSprites.Ring,
         ShotSprites.Bullet, ShotSprites.Stone, ShotSprites.Thorn, ShotSprites.FireStone, ShotSprites.Puddle,
     };

@@ -39,6 +39,9 @@ public class EffectCatalogueSheetTests
         var m = ParticleManager.Instance!;
         var player = stage.playerComponent!;
         var car = stage.playerObject!.Transform.Position;
+
+        // hurt early, so the heal has something to mend and its number is gone by then
+        player.trueDamage(player.getMaxHP() / 2);
         var at = car + new Vector3(2.2f, 0.5f, 0f);
         var entries = Entries(m, player, at);
 
@@ -100,7 +103,7 @@ public class EffectCatalogueSheetTests
             ("carry balls", () => Models(m.bulletBossCarry!.getList(), at, 2), 0.02f),
             ("slow dump", () => Dump(m.dumpSlowPools!.getList()[0], at, DumpLooks.SLOW_DUMP_SCALE), 0.3f),
             ("poison dump", () => Dump(m.dumpBossDrop!.getList()[0], at, 1f), 0.3f),
-            ("heal", () => { player.trueDamage(player.getMaxHP() / 2); player.healActive(30f); }, 0.25f),
+            ("heal", () => player.healActive(30f), 0.3f),
             ("level up", player.onLevelUp, 0.25f),
         };
         return list;
@@ -162,8 +165,9 @@ public class EffectCatalogueSheetTests
             for (var x = 0; x < Tile; x++)
             {
                 var sx = Math.Clamp(cx - (Tile / 2) + x, 0, shot.Width - 1);
+                // the tile runs top-down, the snapshot's rows count from the bottom
                 var sy = Math.Clamp(cy - (Tile / 2) + y, 0, shot.Height - 1);
-                tile[(y * Tile) + x] = shot.GetPixel(sx, sy);
+                tile[(y * Tile) + x] = shot.GetPixel(sx, shot.Height - 1 - sy);
             }
         }
 
