@@ -31,12 +31,12 @@ public sealed class BulletPicture : Behaviour
         }
     }
 
-    /// <summary>Turns the picture so its head points along the ground-plane direction.</summary>
+    /// <summary>Turns the picture so its head, at the picture's left, points along the ground-plane direction.</summary>
     public void aim(Vector3 direction)
     {
         if (picture != null && (direction.X != 0f || direction.Z != 0f))
         {
-            picture.Rotation = MathHelper.ToDegrees(MathF.Atan2(direction.X, direction.Z));
+            picture.Rotation = MathHelper.ToDegrees(MathF.Atan2(direction.X, direction.Z)) + 90f;
         }
     }
 

@@ -9,8 +9,8 @@ namespace RamArena.Game.Map;
 
 /// <summary>
 /// The shot pictures, one per <see cref="BulletSprite"/>, and the puddle of the dumps, drawn in
-/// code. A shot picture lies flat with its head at the top of the picture, so a shot turned to
-/// its heading shows its point first.
+/// code. A shot picture runs lengthwise across its width with its head at the left edge: a shot
+/// lying flat with its picture turned a quarter past its heading shows its point first.
 /// </summary>
 public static class ShotSprites
 {
@@ -34,10 +34,10 @@ public static class ShotSprites
     public static IEnumerable<Sprite> Draw()
     {
         // a hundred pixels to the unit, so a shot's trigger can be sized from its picture's pixels
-        yield return paint(Bullet, 32, 110, 100f, bullet);
-        yield return paint(Stone, 56, 56, 100f, p => rock(p, Rock, Rock, 0f));
-        yield return paint(Thorn, 26, 76, 100f, thorn);
-        yield return paint(FireStone, 56, 56, 100f, p => rock(p, new Color(96, 40, 30), Ember, 1f));
+        yield return lengthwise(Bullet, 110, 32, bullet);
+        yield return lengthwise(Stone, 56, 56, p => rock(p, Rock, Rock, 0f));
+        yield return lengthwise(Thorn, 76, 26, thorn);
+        yield return lengthwise(FireStone, 56, 56, p => rock(p, new Color(96, 40, 30), Ember, 1f));
         yield return paint(Puddle, 96, 96, 96f, puddle);
     }
 
@@ -126,6 +126,10 @@ public static class ShotSprites
         v = (int)(v * MathHelper.Lerp(0.8f, 1f, r / radius));
         return new Color(v, v, v, (int)(a * 235f));
     }
+
+    // the shapes above are drawn pointing up; a shot picture lies on its side with the point to the left
+    private static Sprite lengthwise(string name, int length, int thickness, Func<Vector2, Color> pointingUp) =>
+        paint(name, length, thickness, 100f, p => pointingUp(new Vector2(p.Y, p.X)));
 
     private static Sprite paint(string name, int width, int height, float pixelsPerUnit, Func<Vector2, Color> colour)
     {

@@ -77,7 +77,7 @@ public class EffectCatalogueSheetTests
 
     private static List<(string, Action, float)> Entries(ParticleManager m, Player player, Vector3 at)
     {
-        var shots = m.bulletGunPools!.getList();
+        var shots = Copies(m.bulletGunPools!.holder);
         var list = new List<(string, Action, float)>
         {
             ("crash", () => m.playCrashParticle(at, false), 0.06f),
@@ -97,10 +97,10 @@ public class EffectCatalogueSheetTests
             ("tank fires", () => m.playBossParticle(BossParticleType.BOSS_PARTICLE_TANK_ATTACK, at), 0.06f),
             ("tank shell lands", () => m.playBossParticle(BossParticleType.BOSS_PARTICLE_TANK_HIT, at), 0.1f),
             ("gun shots", () => Shots(m, shots, at), 0.02f),
-            ("harpoons", () => Models(m.bulletHarpoonPools!.getList(), at, 3), 0.02f),
-            ("tank shell", () => Models(m.bulletBossTank!.getList(), at, 1), 0.02f),
-            ("rockets", () => Models(m.bulletBossHelicopter!.getList(), at, 2), 0.02f),
-            ("carry balls", () => Models(m.bulletBossCarry!.getList(), at, 2), 0.02f),
+            ("harpoons", () => Models(Copies(m.bulletHarpoonPools!.holder), at, 3), 0.02f),
+            ("tank shell", () => Models(Copies(m.bulletBossTank!.holder), at, 1), 0.02f),
+            ("rockets", () => Models(Copies(m.bulletBossHelicopter!.holder), at, 2), 0.02f),
+            ("carry balls", () => Models(Copies(m.bulletBossCarry!.holder), at, 2), 0.02f),
             ("slow dump", () => Dump(m.dumpSlowPools!.getList()[0], at, DumpLooks.SLOW_DUMP_SCALE), 0.3f),
             ("poison dump", () => Dump(m.dumpBossDrop!.getList()[0], at, 1f), 0.3f),
             ("heal", () => player.healActive(30f), 0.3f),
@@ -109,18 +109,36 @@ public class EffectCatalogueSheetTests
         return list;
     }
 
-    // the four shot kinds in a fan, flying up and to the right of the car
+    // the four shot kinds in a fan, flying up and to the right of the car, their pictures laid
+    // flat and turned the way a fired shot turns them
     private static void Shots(ParticleManager m, List<GameObject> shots, Vector3 at)
     {
+        var heading = GameUtils.Vector3ToDegree(new Vector3(0.4f, 0f, 1f));
         for (var i = 0; i < 4; i++)
         {
             var shot = shots[i];
             shot.SetActive(true);
             shot.Transform.Position = at + new Vector3((i - 1.5f) * 0.7f, 0f, i * 0.3f);
-            var look = shot.GetComponent<BulletPicture>()!;
-            look.show((BulletSprite)i, m.listBulletSprites[i]);
-            look.aim(new Vector3(0.4f, 0f, 1f));
+            var picture = shot.GetComponentsInChildren<GroundDecal>(includeInactive: true)[0];
+            var sprite = m.listBulletSprites[i];
+            picture.Sprite = sprite;
+            picture.Size = sprite.Size * 0.01f;
+            picture.Color = Color.White;
+            picture.Rotation = heading + 90f;
+            picture.Height = at.Y;
         }
+    }
+
+    // the pooled copies as plain objects, whatever drives them
+    private static List<GameObject> Copies(GameObject holder)
+    {
+        var list = new List<GameObject>();
+        for (var i = 0; i < holder.Transform.ChildCount; i++)
+        {
+            list.Add(holder.Transform.GetChild(i).GameObject);
+        }
+
+        return list;
     }
 
     private static void Models(List<GameObject> pool, Vector3 at, int count)
@@ -143,9 +161,9 @@ public class EffectCatalogueSheetTests
 
     private static void Hide(ParticleManager m)
     {
-        foreach (var pool in new[] { m.bulletGunPools!, m.bulletHarpoonPools!, m.bulletBossTank!, m.bulletBossHelicopter!, m.bulletBossCarry!, m.dumpSlowPools!, m.dumpBossDrop! })
+        foreach (var holder in new[] { m.bulletGunPools!.holder, m.bulletHarpoonPools!.holder, m.bulletBossTank!.holder, m.bulletBossHelicopter!.holder, m.bulletBossCarry!.holder, m.dumpSlowPools!.holder, m.dumpBossDrop!.holder })
         {
-            pool.getList().ForEach(o => o.SetActive(false));
+            Copies(holder).ForEach(o => o.SetActive(false));
         }
 
         m.mineObjectPools!.getList().ForEach(o => o.GameObject.SetActive(false));
