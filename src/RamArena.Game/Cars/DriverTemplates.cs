@@ -70,8 +70,9 @@ public static class DriverTemplates
             bar.Color = Palette.Green;
         }
 
-        player.healParticle = Burst(model, "Heal", new Color(90, 255, 120), 0.42f, Map.EffectSprites.Plus);
-        player.particleLevelUp = Burst(model, "LevelUp", new Color(255, 220, 60), 0.42f, Map.EffectSprites.Star);
+        player.healParticle = PlayerEffects.Burst(model, "Heal", new Color(90, 255, 120), 0.42f, Map.EffectSprites.Plus);
+        player.particleLevelUp = PlayerEffects.Burst(model, "LevelUp", new Color(255, 220, 60), 0.42f, Map.EffectSprites.Star);
+        player.particleCollect = PlayerEffects.CoinSparkle(model);
 
         var cameraBase = new GameObject("CameraTargetBase", model);
         player.cameraTargetBase = cameraBase.Transform;
@@ -164,35 +165,5 @@ public static class DriverTemplates
         p.EndColor = new Color(140, 140, 140, 0);
         p.Gravity = -1.2f;
         p.Sprite = Resources.Load<Sprite>(EffectSprites.Puff);
-    }
-
-    // a ring of symbols that float up off the car: crosses for a heal, stars for a new level
-    private static ParticleSystem Burst(Transform parent, string name, Color color, float size, string sprite)
-    {
-        var o = new GameObject(name, parent);
-        o.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
-
-        // pointed up, so the symbols leave the car upwards and never sink into the floor
-        o.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
-        var p = o.AddComponent<ParticleSystem>();
-        p.PlayOnAwake = false;
-        p.Loop = false;
-        p.Duration = 0.6f;
-        p.RateOverTime = 0f;
-        p.MaxParticles = 12;
-        p.Bursts.Add(new ParticleBurst(0f, 7));
-        p.Bursts.Add(new ParticleBurst(0.2f, 5));
-        p.Shape = ParticleShape.Cone;
-        p.ShapeAngle = 40f;
-        p.ShapeRadius = 0.45f;
-        p.StartLifetime = new FloatRange(0.8f, 1.1f);
-        p.StartSpeed = new FloatRange(2f, 3f);
-        p.StartSize = new FloatRange(size * 0.7f, size);
-        p.SizeOverLifetime = 0.6f;
-        p.StartColor = color;
-        p.EndColor = new Color(color.R, color.G, color.B, (byte)0);
-        p.Gravity = 2.5f;
-        p.Sprite = Resources.Load<Sprite>(sprite);
-        return p;
     }
 }

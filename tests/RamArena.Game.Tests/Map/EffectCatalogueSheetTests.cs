@@ -105,6 +105,7 @@ public class EffectCatalogueSheetTests
             ("poison dump", () => Dump(m.dumpBossDrop!.getList()[0], at, 1f), 0.3f),
             ("heal", () => player.healActive(30f), 0.3f),
             ("level up", player.onLevelUp, 0.25f),
+            ("coins caught", () => Coins(player, at), 0.12f),
         };
         return list;
     }
@@ -127,6 +128,18 @@ public class EffectCatalogueSheetTests
             picture.Rotation = heading + 90f;
             picture.Height = at.Y;
         }
+    }
+
+    // three coins drop beside the car and are called in at once, as at a stage clear
+    private static void Coins(Player player, Vector3 at)
+    {
+        var drops = DieObjectManager.Instance!;
+        for (var i = 0; i < 3; i++)
+        {
+            drops.createCoin(at + new Vector3(0f, 0f, i - 1f));
+        }
+
+        drops.outDropObjects(player);
     }
 
     // the pooled copies as plain objects, whatever drives them
