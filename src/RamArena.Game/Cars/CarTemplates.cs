@@ -69,6 +69,16 @@ public static class CarTemplates
         // the smoke's spot per size is measured from the car's tail, so it hangs off the body, not the model
         var smoke = Puffs(root.Transform, "Smoke", new Color(70, 70, 70, 200), new Color(120, 120, 120, 0), 0.35f);
         smoke.PlayOnAwake = true;
+
+        // a dark column rising straight off the roof: puffs thrown sideways or down hid in the body
+        smoke.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        smoke.Shape = ParticleShape.Cone;
+        smoke.ShapeAngle = 15f;
+        smoke.ShapeRadius = 0.3f;
+        smoke.StartSpeed = new FloatRange(1.2f, 1.8f);
+        smoke.StartLifetime = new FloatRange(1f, 1.4f);
+        smoke.StartSize = new FloatRange(0.35f, 0.5f);
+        smoke.StartColor = new Color(50, 48, 50, 220);
         smoke.GameObject.SetActive(false);
 
         // enemies wear a red bar; the player's template turns its own green

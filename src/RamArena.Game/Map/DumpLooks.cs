@@ -26,7 +26,7 @@ public static class DumpLooks
         var root = new GameObject("DumpSlow", parent);
         var look = new GameObject("Look", root.Transform);
         look.Transform.LocalScale = new Vector3(1f / SLOW_DUMP_SCALE);
-        puddle(look, SLOW_DUMP_WIDTH, new Color(70, 90, 160), new Color(150, 180, 255, 200));
+        puddle(look, SLOW_DUMP_WIDTH, new Color(70, 90, 160), new Color(120, 145, 215, 230));
         return root;
     }
 
@@ -35,7 +35,7 @@ public static class DumpLooks
     {
         var root = new GameObject("DumpBossDrop", parent);
         var look = new GameObject("Look", root.Transform);
-        puddle(look, BOSS_DUMP_WIDTH, new Color(150, 60, 230), new Color(215, 140, 255, 220));
+        puddle(look, BOSS_DUMP_WIDTH, new Color(150, 60, 230), new Color(200, 120, 255, 235));
         return root;
     }
 
@@ -48,15 +48,16 @@ public static class DumpLooks
         decal.Height = 0.025f;
 
         var bubbles = new GameObject("Bubbles", look.Transform);
-        var ring = Resources.Load<Sprite>(EffectSprites.Ring);
+        // shaded balls, lighter than the goo, read as bubbles where thin rings vanish into it
+        var ball = Resources.Load<Sprite>(EffectSprites.Puff);
         for (var i = 0; i < 5; i++)
         {
-            new GameObject("Bubble", bubbles.Transform).AddComponent<Billboard>().Sprite = ring;
+            new GameObject("Bubble", bubbles.Transform).AddComponent<Billboard>().Sprite = ball;
         }
 
         var b = bubbles.AddComponent<PuddleBubbles>();
         b.radius = width / 2f;
-        b.size = width * 0.12f;
+        b.size = width * 0.1f;
         b.height = 0.1f;
         b.colour = bubble;
     }

@@ -41,14 +41,16 @@ public static class ShotSprites
         yield return paint(Puddle, 96, 96, 96f, puddle);
     }
 
-    // a tracer: a white-hot round head and a yellow streak that thins and fades behind it
+    // a tracer: a white-hot round head and a yellow streak that thins and fades behind it, with
+    // a burnt-orange rim so it still shows against sand
     private static Color bullet(Vector2 p)
     {
-        var d = ShapeMath.Segment(p, 0.5f, 0.14f, 0.5f, 0.96f, 0.34f * (1.05f - p.Y));
+        var d = ShapeMath.Segment(p, 0.5f, 0.14f, 0.5f, 0.96f, 0.36f * (1.05f - p.Y));
         var a = Math.Clamp(-d * 14f, 0f, 1f) * Math.Clamp((1f - p.Y) * 1.6f, 0f, 1f);
         var core = Math.Clamp(1f - (Vector2.Distance(p, new Vector2(0.5f, 0.16f)) * 5f), 0f, 1f);
         var c = Color.Lerp(new Color(255, 140, 30), Lead, Math.Clamp(1.3f - p.Y, 0f, 1f));
         c = Color.Lerp(c, new Color(255, 252, 230), core);
+        c = Color.Lerp(new Color(170, 60, 10), c, Math.Clamp(-d * 22f, 0f, 1f));
         return new Color(c, a);
     }
 

@@ -106,6 +106,7 @@ public class EffectCatalogueSheetTests
             ("heal", () => player.healActive(30f), 0.3f),
             ("level up", player.onLevelUp, 0.25f),
             ("coins caught", () => Coins(player, at), 0.12f),
+            ("damage smoke", () => player.trueDamage(player.nowHP - (player.getMaxHP() / 5)), 1f),
         };
         return list;
     }
