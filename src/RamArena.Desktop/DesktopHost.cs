@@ -36,6 +36,7 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     {
         this.setup = setup;
         runtime = new EngineRuntime(seed, ApplicationService.DefaultDataPath());
+        runtime.Web.UseHandler(WebService.DesktopHandler());
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 540,

@@ -63,6 +63,7 @@ public sealed partial class EngineRuntime : IDisposable
         Log = new LogService(dataPath);
         App = new ApplicationService(dataPath ?? ApplicationService.DefaultDataPath());
         Audio = new AudioService(audio);
+        Web = new WebService();
     }
 
     /// <summary>The runtime of this thread's host.</summary>
@@ -103,6 +104,9 @@ public sealed partial class EngineRuntime : IDisposable
 
     /// <summary>The audio device, or silence.</summary>
     public AudioService Audio { get; }
+
+    /// <summary>Web requests; no network until the host gives it a handler.</summary>
+    public WebService Web { get; }
 
     /// <summary>Number of fixed steps run so far.</summary>
     public long FixedStepCount { get; private set; }
@@ -287,6 +291,7 @@ public sealed partial class EngineRuntime : IDisposable
     public void Dispose()
     {
         Audio.Dispose();
+        Web.Dispose();
         Resources.Dispose();
         Scenes.Active.DisposePhysics();
         // the last save may have something to say, so the log closes after it

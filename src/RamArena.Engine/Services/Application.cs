@@ -21,6 +21,9 @@ public static class Application
     /// <summary>The player's system language.</summary>
     public static Services.SystemLanguage SystemLanguage => App.SystemLanguage;
 
+    /// <summary>The region of the system's locale settings, empty when they name none.</summary>
+    public static string Region => App.Region;
+
     /// <summary>The local date and time, as the host's clock tells it.</summary>
     public static System.DateTime Now => App.Now;
 

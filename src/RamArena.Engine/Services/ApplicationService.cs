@@ -19,6 +19,7 @@ public sealed class ApplicationService
         PersistentDataPath = persistentDataPath;
         Version = typeof(ApplicationService).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion?.Split('+')[0] ?? "1.0.0";
         SystemLanguage = LanguageOf(CultureInfo.CurrentUICulture, Environment.GetEnvironmentVariable("LANG"));
+        Region = RegionOf(CultureInfo.CurrentCulture, Environment.GetEnvironmentVariable("LC_ALL") ?? Environment.GetEnvironmentVariable("LANG"));
         UrlOpener = OpenWithDesktop;
     }
 
@@ -33,6 +34,9 @@ public sealed class ApplicationService
 
     /// <summary>The player's system language.</summary>
     public SystemLanguage SystemLanguage { get; set; }
+
+    /// <summary>The region part of the system's locale settings ("FR" for fr_FR), empty when it names none.</summary>
+    public string Region { get; set; }
 
     /// <summary>Where the local date and time come from; tests and replays set a clock of their own.</summary>
     public Func<DateTime> LocalClock { get; set; } = static () => DateTime.Now;
@@ -106,6 +110,26 @@ public sealed class ApplicationService
             "en" => SystemLanguage.English,
             _ => SystemLanguage.Unknown,
         };
+    }
+
+    /// <summary>The region a culture or a locale value ("de_AT.UTF-8") names, empty when neither does.</summary>
+    public static string RegionOf(CultureInfo culture, string? locale)
+    {
+        var name = culture.Name;
+        var dash = name.LastIndexOf('-');
+        if (dash > 0 && dash < name.Length - 1)
+        {
+            return name[(dash + 1)..];
+        }
+
+        if (string.IsNullOrEmpty(locale))
+        {
+            return string.Empty;
+        }
+
+        var code = locale.Split('.', '@')[0];
+        var underscore = code.IndexOf('_', StringComparison.Ordinal);
+        return underscore > 0 ? code[(underscore + 1)..] : string.Empty;
     }
 
     private static void OpenWithDesktop(Uri uri)

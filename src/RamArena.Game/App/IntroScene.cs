@@ -17,6 +17,7 @@ public sealed class IntroScene : Behaviour
         var sound = SoundManager.Instance!;
         sound.setSoundState(data.isSound);
         sound.setBGMState(data.isBGM);
+        CrossPromo.CrossPromoModule.Build();
         StartCoroutine(startGame());
     }
 

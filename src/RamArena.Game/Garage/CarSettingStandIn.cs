@@ -1,5 +1,6 @@
 using RamArena.Engine;
 using RamArena.Game.App;
+using RamArena.Game.CrossPromo;
 using RamArena.Game.Screens;
 using RamArena.Game.Stage;
 using RamArena.Game.Weapons;
@@ -36,5 +37,8 @@ public sealed class CarSettingStandIn : Behaviour
             new StandInScreen.Choice("BET RACE", Palette.Teal, () => garage.openMiniGame(1)),
             new StandInScreen.Choice("SURVIVOR", Palette.Teal, () => garage.openMiniGame(2)),
         }, new StandInScreen.Layout(Backdrop: false, CardY: 290f, ButtonsTop: -190f, ButtonStep: 112f));
+        var badgeCanvas = UiKit.Screen("GarageBadge", 10);
+        CrossPromoGarage.placeBadge(badgeCanvas.Transform, new Microsoft.Xna.Framework.Vector2(0f, 1f), new Microsoft.Xna.Framework.Vector2(90, -170));
+        CrossPromoGarage.onGarageStart();
     }
 }

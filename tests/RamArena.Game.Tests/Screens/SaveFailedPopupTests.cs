@@ -49,7 +49,9 @@ public sealed class SaveFailedPopupTests : IDisposable
         Assert.False(data.saveFailureUntold);
         File.Copy(Path.Combine(dataPath, "prefs.db"), Path.Combine(folder, "check.db"));
         using var check = new PlayerPrefsStore(Path.Combine(folder, "check.db"));
-        Assert.Equal((1, 33, 33), (check.GetInt("GameStart"), check.GetInt("Coin"), check.Keys.Count));
+        // the promotion module keeps its own keys in the same store; the save is the other 33
+        var saveKeys = System.Linq.Enumerable.Count(check.Keys, k => k is not ("GDPRAgreement" or "PrivacyPolicyVersion") && !k.StartsWith("corvane", System.StringComparison.Ordinal));
+        Assert.Equal((1, 33, 33), (check.GetInt("GameStart"), check.GetInt("Coin"), saveKeys));
     }
 
     [Fact]

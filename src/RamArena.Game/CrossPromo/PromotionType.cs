@@ -1,0 +1,11 @@
+namespace RamArena.Game.CrossPromo;
+
+/// <summary>The kinds of promotion.</summary>
+public enum PromotionType
+{
+    IMAGE = 0,
+    SLIDE = 1,
+    VIDEO = 2,
+    PLAYABLE = 3,
+    BADGE = 4,
+}
