@@ -17,12 +17,7 @@ public static partial class ShotLooks
     {
         var root = new GameObject("BulletGun", parent);
         var look = root.AddComponent<BulletPicture>();
-        var picture = new GameObject("Picture", root.Transform).AddComponent<GroundDecal>();
-        look.picture = picture;
-        var glow = new GameObject("Glow", root.Transform).AddComponent<Billboard>();
-        glow.Sprite = Resources.Load<Sprite>(EffectSprites.Glow);
-        glow.Size = new Vector2(0.7f);
-        look.glow = glow;
+        (look.picture, look.glow) = dressGunShot(root);
         look.show(BulletSprite.NORMAL_BULLET, Resources.Load<Sprite>(ShotSprites.Bullet));
         return root;
     }
@@ -31,7 +26,7 @@ public static partial class ShotLooks
     public static GameObject harpoon(Transform? parent)
     {
         var root = new GameObject("BulletHarpoon", parent);
-        model(root, ShotModels.HARPOON_KEY, ShotModels.Harpoon);
+        dressHarpoon(root);
         return root;
     }
 
@@ -39,8 +34,7 @@ public static partial class ShotLooks
     public static GameObject tankShot(Transform? parent)
     {
         var root = new GameObject("BulletBossTank", parent);
-        model(root, ShotModels.TANK_SHELL_KEY, ShotModels.TankShell).Transform.LocalScale = new Vector3(1.5f);
-        tail(root, new Vector3(-0.6f, 0f, 0f), 1.1f, new Color(255, 170, 60, 200));
+        dressTankShot(root);
         return root;
     }
 
@@ -48,9 +42,7 @@ public static partial class ShotLooks
     public static GameObject helicopterShot(Transform? parent)
     {
         var root = new GameObject("BulletBossHelicopter", parent);
-        model(root, ShotModels.ROCKET_KEY, ShotModels.Rocket).Transform.LocalScale = new Vector3(1.3f);
-        tail(root, new Vector3(-0.5f, 0f, 0f), 0.7f, new Color(255, 200, 90, 230));
-        tail(root, new Vector3(-0.75f, 0f, 0f), 0.5f, new Color(255, 110, 30, 150));
+        dressHelicopterShot(root);
         return root;
     }
 
@@ -58,8 +50,50 @@ public static partial class ShotLooks
     public static GameObject carryShot(Transform? parent)
     {
         var root = new GameObject("BulletBossCarry", parent);
-        model(root, ShotModels.CARRY_BALL_KEY, ShotModels.CarryBall).Transform.LocalScale = new Vector3(1.4f);
+        dressCarryShot(root);
         return root;
+    }
+
+    /// <summary>Puts a gun shot's flat picture and glow under an object; the picture starts empty.</summary>
+    public static (GroundDecal picture, Billboard glow) dressGunShot(GameObject look)
+    {
+        var picture = new GameObject("Picture", look.Transform).AddComponent<GroundDecal>();
+        picture.Color = Color.Transparent;
+        var glow = new GameObject("Glow", look.Transform).AddComponent<Billboard>();
+        glow.Sprite = Resources.Load<Sprite>(EffectSprites.Glow);
+        glow.Size = new Vector2(0.7f);
+        glow.Color = new Color(255, 170, 40, 190);
+        return (picture, glow);
+    }
+
+    /// <summary>Puts the harpoon model under an object, its point along +x.</summary>
+    public static MeshRenderer dressHarpoon(GameObject look) => model(look, ShotModels.HARPOON_KEY, ShotModels.Harpoon);
+
+    /// <summary>Puts the tank shell and its glow under an object, its nose along +x.</summary>
+    public static MeshRenderer dressTankShot(GameObject look)
+    {
+        var shell = model(look, ShotModels.TANK_SHELL_KEY, ShotModels.TankShell);
+        shell.Transform.LocalScale = new Vector3(1.5f);
+        tail(look, new Vector3(-0.6f, 0f, 0f), 1.1f, new Color(255, 170, 60, 200));
+        return shell;
+    }
+
+    /// <summary>Puts the rocket and its nozzle flame under an object, its nose along +x.</summary>
+    public static MeshRenderer dressHelicopterShot(GameObject look)
+    {
+        var rocket = model(look, ShotModels.ROCKET_KEY, ShotModels.Rocket);
+        rocket.Transform.LocalScale = new Vector3(1.3f);
+        tail(look, new Vector3(-0.5f, 0f, 0f), 0.7f, new Color(255, 200, 90, 230));
+        tail(look, new Vector3(-0.75f, 0f, 0f), 0.5f, new Color(255, 110, 30, 150));
+        return rocket;
+    }
+
+    /// <summary>Puts the carrier's spiked ball under an object.</summary>
+    public static MeshRenderer dressCarryShot(GameObject look)
+    {
+        var ball = model(look, ShotModels.CARRY_BALL_KEY, ShotModels.CarryBall);
+        ball.Transform.LocalScale = new Vector3(1.4f);
+        return ball;
     }
 
     private static MeshRenderer model(GameObject root, string key, Func<Mesh> build)
