@@ -11,9 +11,6 @@ namespace RamArena.Game.Map;
 /// </summary>
 public static class DumpLooks
 {
-    /// <summary>The scale a slow dump grows to when it lands.</summary>
-    public const float SLOW_DUMP_SCALE = 53.26415f;
-
     /// <summary>Width of a slow dump on the ground once grown, in world units.</summary>
     public const float SLOW_DUMP_WIDTH = 3.4f;
 
@@ -25,7 +22,7 @@ public static class DumpLooks
     {
         var root = new GameObject("DumpSlow", parent);
         var look = new GameObject("Look", root.Transform);
-        look.Transform.LocalScale = new Vector3(1f / SLOW_DUMP_SCALE);
+        look.Transform.LocalScale = new Vector3(1f / ParticleManager.SLOW_DUMP_SCALE);
         puddle(look, SLOW_DUMP_WIDTH, new Color(70, 90, 160), new Color(120, 145, 215, 230));
         return root;
     }

@@ -47,18 +47,13 @@ public static class EffectRegistry
         resources.RegisterTemplate(HelicopterObject, EffectTemplates.helicopterDust);
         resources.RegisterTemplate(TankAttackObject, EffectTemplates.tankAttack);
         resources.RegisterTemplate(TankHitObject, EffectTemplates.tankHit);
-        resources.RegisterTemplate(BulletGunObject, ShotLooks.gunShot);
-        resources.RegisterTemplate(BulletHarpoonObject, ShotLooks.harpoon);
         resources.RegisterTemplate(Mine, PickupTemplates.mine);
         resources.RegisterTemplate(DumpSlow, DumpLooks.slowDump);
-        resources.RegisterTemplate(TankBullet, ShotLooks.tankShot);
-        resources.RegisterTemplate(HelicopterBullet, ShotLooks.helicopterShot);
-        resources.RegisterTemplate(CarryBullet, ShotLooks.carryShot);
         resources.RegisterTemplate(DropDump, DumpLooks.bossDump);
-        resources.RegisterAsset(ShotModels.HARPOON_KEY, ShotModels.Harpoon);
         resources.RegisterAsset(ShotModels.TANK_SHELL_KEY, ShotModels.TankShell);
         resources.RegisterAsset(ShotModels.ROCKET_KEY, ShotModels.Rocket);
         resources.RegisterAsset(ShotModels.CARRY_BALL_KEY, ShotModels.CarryBall);
+        ShotTemplates.Register(resources);
         resources.RegisterTemplate(TextDamage, Cars.TextDamage.build);
         DamageUIManager.registerIcons(resources);
     }

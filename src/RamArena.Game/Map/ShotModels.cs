@@ -5,37 +5,18 @@ using RamArena.Game.Garage;
 namespace RamArena.Game.Map;
 
 /// <summary>
-/// The meshes of the shots that fly as models: the harpoon and the three boss shells. Each lies
-/// along +x with its point there, one mesh apiece so a volley costs one draw per shot.
+/// The meshes of the boss shells. Each lies along +x with its point there, one shared mesh
+/// apiece so a volley costs one draw per shot and nothing is built per pooled copy.
 /// </summary>
 public static class ShotModels
 {
-    public const string HARPOON_KEY = "Models/Shot/Harpoon";
     public const string TANK_SHELL_KEY = "Models/Shot/TankShell";
     public const string ROCKET_KEY = "Models/Shot/Rocket";
     public const string CARRY_BALL_KEY = "Models/Shot/CarryBall";
 
-    private static readonly Color Wood = new(168, 110, 58);
     private static readonly Color Brass = new(222, 170, 60);
     private static readonly Color Red = new(230, 50, 44);
     private static readonly Color Magenta = new(236, 72, 170);
-
-    /// <summary>A barbed steel head on a wooden shaft with a rope loop at its tail.</summary>
-    public static Mesh Harpoon()
-    {
-        var mesh = new Mesh("Shot/Harpoon");
-        mesh.Add(ModelKit.CylinderX(0.035f, 0.8f, 6, Wood, ModelKit.Shade(Wood, 1.2f), Wood), new Vector3(-0.15f, 0f, 0f));
-        mesh.Add(ModelKit.ConeX(0.1f, 0.3f, 6, ModelKit.Chrome, ModelKit.Steel), new Vector3(0.4f, 0f, 0f));
-
-        // the barbs sweep back from the head, so it reads as a harpoon and not a spear
-        foreach (var side in new[] { 1f, -1f })
-        {
-            mesh.Add(MeshBuilder.Box(new Vector3(0.2f, 0.04f, 0.04f), ModelKit.Steel, ModelKit.Steel, ModelKit.Chrome), Matrix.CreateRotationY(side * 0.6f), new Vector3(0.22f, 0f, side * 0.07f));
-        }
-
-        mesh.Add(MeshBuilder.Ring(0.07f, 0.02f, 8, 4, new Color(236, 224, 190)), Matrix.CreateRotationX(MathHelper.PiOver2), new Vector3(-0.6f, 0f, 0f));
-        return mesh;
-    }
 
     /// <summary>A fat brass shell with a dark nose and a copper band.</summary>
     public static Mesh TankShell()

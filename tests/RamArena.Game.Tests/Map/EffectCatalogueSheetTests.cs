@@ -30,8 +30,7 @@ public class EffectCatalogueSheetTests
         using var game = new GameHost(seed: 7, width: 720, height: 720);
         var host = game.Host;
         game.RunUntilScene(SceneNames.CarSetting);
-        SceneChangeManager.Instance!.WorldIndex = world;
-        var stage = game.StartRun();
+        var stage = game.StartRun(world);
         host.EnableDrawing();
 
         // the camera eases in on the car at the start; the tiles are cut once it has settled
@@ -60,7 +59,10 @@ public class EffectCatalogueSheetTests
             host.RunFor(wait);
             var tile = Crop(host, cx, cy);
             Paste(pixels, tile, i);
-            if (Differs(before, tile) < 400)
+            // the car's own mark breathes, so only the half of the tile beside it is compared,
+            // except for the effects that play on the car itself
+            var onCar = name is "heal" or "level up" or "coins caught" or "damage smoke";
+            if (Differs(before, tile, onCar ? 0 : Tile / 2) < 400)
             {
                 changed.Add(name);
             }
@@ -77,7 +79,6 @@ public class EffectCatalogueSheetTests
 
     private static List<(string, Action, float)> Entries(ParticleManager m, Player player, Vector3 at)
     {
-        var shots = Copies(m.bulletGunPools!.holder);
         var list = new List<(string, Action, float)>
         {
             ("crash", () => m.playCrashParticle(at, false), 0.06f),
@@ -96,12 +97,12 @@ public class EffectCatalogueSheetTests
             ("rotor wash", () => m.playBossParticle(BossParticleType.BOSS_PARTICLE_HELICOPTER, at), 0.25f),
             ("tank fires", () => m.playBossParticle(BossParticleType.BOSS_PARTICLE_TANK_ATTACK, at), 0.06f),
             ("tank shell lands", () => m.playBossParticle(BossParticleType.BOSS_PARTICLE_TANK_HIT, at), 0.1f),
-            ("gun shots", () => Shots(m, shots, at), 0.02f),
-            ("harpoons", () => Models(Copies(m.bulletHarpoonPools!.holder), at, 3), 0.02f),
-            ("tank shell", () => Models(Copies(m.bulletBossTank!.holder), at, 1), 0.02f),
-            ("rockets", () => Models(Copies(m.bulletBossHelicopter!.holder), at, 2), 0.02f),
-            ("carry balls", () => Models(Copies(m.bulletBossCarry!.holder), at, 2), 0.02f),
-            ("slow dump", () => Dump(m.dumpSlowPools!.getList()[0], at, DumpLooks.SLOW_DUMP_SCALE), 0.3f),
+            ("gun shots", () => Shots(m, player, at), 0.05f),
+            ("harpoons", () => Fan(at, 3, (p, d) => m.fireHarpoon(p, d, 0, ItemRank.RANK_EPIC, player, 2f, false)), 0.04f),
+            ("tank shell", () => Fan(Lifted(at), 1, (p, d) => m.fireBoss(BossType.BOSS_TANK, p - (d * 0.6f), d, 0, player)), 0.02f),
+            ("rockets", () => Fan(Lifted(at), 2, (p, d) => m.fireBoss(BossType.BOSS_HELICOPTER, p - (d * 0.4f), d, 0, player)), 0.02f),
+            ("carry balls", () => Fan(Lifted(at), 2, (p, d) => m.fireBoss(BossType.BOSS_CARRY, p - (d * 0.3f), d, 0, player)), 0.02f),
+            ("slow dump", () => Dump(m.dumpSlowPools!.getList()[0], at, ParticleManager.SLOW_DUMP_SCALE), 0.3f),
             ("poison dump", () => Dump(m.dumpBossDrop!.getList()[0], at, 1f), 0.3f),
             ("heal", () => player.healActive(30f), 0.3f),
             ("level up", player.onLevelUp, 0.25f),
@@ -111,23 +112,26 @@ public class EffectCatalogueSheetTests
         return list;
     }
 
-    // the four shot kinds in a fan, flying up and to the right of the car, their pictures laid
-    // flat and turned the way a fired shot turns them
-    private static void Shots(ParticleManager m, List<GameObject> shots, Vector3 at)
+    // the four shot kinds side by side, fired slowly up and to the right of the car
+    private static void Shots(ParticleManager m, Player player, Vector3 at)
     {
-        var heading = GameUtils.Vector3ToDegree(new Vector3(0.4f, 0f, 1f));
         for (var i = 0; i < 4; i++)
         {
-            var shot = shots[i];
-            shot.SetActive(true);
-            shot.Transform.Position = at + new Vector3((i - 1.5f) * 0.7f, 0f, i * 0.3f);
-            var picture = shot.GetComponentsInChildren<GroundDecal>(includeInactive: true)[0];
-            var sprite = m.listBulletSprites[i];
-            picture.Sprite = sprite;
-            picture.Size = sprite.Size * 0.01f;
-            picture.Color = Color.White;
-            picture.Rotation = heading + 90f;
-            picture.Height = at.Y;
+            var start = at + new Vector3((i - 1.5f) * 0.7f, 0f, i * 0.3f);
+            m.fireBullet((BulletSprite)i, start, Vector3.Normalize(new Vector3(0.4f, 0f, 1f)), 0, player, 60f, 2f, false, null);
+        }
+    }
+
+    // boss shots end on the ground, so they fly at a boss's muzzle height, clear of it
+    private static Vector3 Lifted(Vector3 at) => new(at.X, 1.3f, at.Z);
+
+    // shots launched in a fan away from the car, each through the pool's own launch
+    private static void Fan(Vector3 at, int count, Action<Vector3, Vector3> fire)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var direction = Vector3.Normalize(new Vector3(1f, 0f, (i - ((count - 1) / 2f)) * 0.5f));
+            fire(at + new Vector3(0f, 0f, (i - ((count - 1) / 2f)) * 1.1f), direction);
         }
     }
 
@@ -155,17 +159,6 @@ public class EffectCatalogueSheetTests
         return list;
     }
 
-    private static void Models(List<GameObject> pool, Vector3 at, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            var shot = pool[i];
-            shot.SetActive(true);
-            shot.Transform.Position = at + new Vector3(0f, 0f, (i - ((count - 1) / 2f)) * 1.1f);
-            shot.Transform.EulerAngles = new Vector3(0f, -30f + (i * 25f), 0f);
-        }
-    }
-
     private static void Dump(GameObject dump, Vector3 at, float scale)
     {
         dump.SetActive(true);
@@ -175,7 +168,8 @@ public class EffectCatalogueSheetTests
 
     private static void Hide(ParticleManager m)
     {
-        foreach (var holder in new[] { m.bulletGunPools!.holder, m.bulletHarpoonPools!.holder, m.bulletBossTank!.holder, m.bulletBossHelicopter!.holder, m.bulletBossCarry!.holder, m.dumpSlowPools!.holder, m.dumpBossDrop!.holder })
+        // shots run out by themselves; the dumps would lie there for good
+        foreach (var holder in new[] { m.dumpSlowPools!.holder, m.dumpBossDrop!.holder })
         {
             Copies(holder).ForEach(o => o.SetActive(false));
         }
@@ -221,11 +215,16 @@ public class EffectCatalogueSheetTests
         }
     }
 
-    private static int Differs(Color[] a, Color[] b)
+    private static int Differs(Color[] a, Color[] b, int fromColumn)
     {
         var n = 0;
         for (var i = 0; i < a.Length; i++)
         {
+            if (i % Tile < fromColumn)
+            {
+                continue;
+            }
+
             if (Math.Abs(a[i].R - b[i].R) + Math.Abs(a[i].G - b[i].G) + Math.Abs(a[i].B - b[i].B) > 60)
             {
                 n++;
