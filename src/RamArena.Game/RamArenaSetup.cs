@@ -1,6 +1,7 @@
 using System.IO;
 using RamArena.Engine;
 using RamArena.Engine.Hosting;
+using RamArena.Engine.Physics;
 using RamArena.Game.App;
 using RamArena.Game.Cars;
 using RamArena.Game.Garage;
@@ -20,6 +21,8 @@ public sealed class RamArenaSetup : IGameSetup
 
     public void Register(EngineRuntime runtime)
     {
+        // no car keeps a contact past its callback, so one collision object serves them all
+        Physics.ReuseCollisionCallbacks = true;
         var resources = runtime.Resources;
         resources.RegisterAsset(TextDataManager.TextsKey, () => File.ReadAllText(AssetPaths.Get("texts/Texts.csv")));
         UiSprites.Register(resources);

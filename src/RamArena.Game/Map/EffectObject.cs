@@ -11,11 +11,14 @@ namespace RamArena.Game.Map;
 /// </summary>
 public sealed class EffectObject : Behaviour
 {
+    // summed float frames drift; a time this close to the deadline has reached it
+    private const double HoldEpsilon = 1e-7;
+
     private readonly List<Layer> layers = new();
     private readonly List<IEffectPart> flashes = new();
-
-    // seconds of game time left before the effect hides itself; below zero when no hold runs
-    private float holdLeft = -1f;
+    private bool holding;
+    private double holdUntil;
+    private int holdSetFrame;
 
     /// <summary>True while any emitter still has sparks or smoke on screen.</summary>
     public bool isPlaying
@@ -85,10 +88,14 @@ public sealed class EffectObject : Behaviour
     public void stopAnimations() => Transform.DOKill();
 
     /// <summary>Hides the effect after the given seconds; a newer hold replaces the running one.</summary>
-    public void hideAfter(float seconds) => holdLeft = seconds;
-
-    /// <summary>Seconds before the running hold hides the effect, or below zero with none running.</summary>
-    public float holdTime => holdLeft;
+    public void hideAfter(float seconds)
+    {
+        // a plain deadline, not a coroutine: effects are played on every crash
+        var clock = EngineRuntime.Current.Clock;
+        holding = true;
+        holdUntil = clock.TimeAsDouble + seconds;
+        holdSetFrame = clock.FrameCount;
+    }
 
     protected override void Awake()
     {
@@ -101,22 +108,13 @@ public sealed class EffectObject : Behaviour
         flashes.AddRange(GameObject.GetComponentsInChildren<IEffectPart>(includeInactive: true));
     }
 
-    // hidden from outside, the effect forgets its hold: a later show must not inherit the old one
-    protected override void OnDisable() => holdLeft = -1f;
-
-    // a plain countdown rather than a coroutine: an effect replayed many times a second must not
-    // leave a new waiting routine behind on every play
     protected override void Update()
     {
-        if (holdLeft < 0f)
+        // the hold runs out on scaled time, never in the frame it was set
+        var clock = EngineRuntime.Current.Clock;
+        if (holding && clock.FrameCount > holdSetFrame && clock.TimeAsDouble + HoldEpsilon >= holdUntil)
         {
-            return;
-        }
-
-        holdLeft -= Time.DeltaTime;
-        if (holdLeft <= 0f)
-        {
-            holdLeft = -1f;
+            holding = false;
             GameObject.SetActive(false);
         }
     }
