@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using RamArena.Engine;
 using RamArena.Game.App;
 using RamArena.Game.CrossPromo;
+using RamArena.Game.MiniGames;
 using RamArena.Game.Screens;
 
 namespace RamArena.Game.Garage;
@@ -19,9 +20,7 @@ public sealed partial class CarSettingStandIn
         var buttons = StandInScreen.Build("GARAGE", "Pick a road", Palette.Yellow, new[]
         {
             new StandInScreen.Choice("START RUN", Palette.Orange, garage.onNext),
-            new StandInScreen.Choice("RACE", Palette.Teal, () => garage.openMiniGame(0)),
-            new StandInScreen.Choice("BET RACE", Palette.Teal, () => garage.openMiniGame(1)),
-            new StandInScreen.Choice("SURVIVOR", Palette.Teal, () => garage.openMiniGame(2)),
+            new StandInScreen.Choice(MINI_GAMES_LABEL, Palette.Teal, garage.onMiniGame),
         }, new StandInScreen.Layout(Backdrop: false, CardY: 290f, ButtonsTop: -190f, ButtonStep: 112f));
         garage.buttonNext = buttons[0];
 
@@ -44,6 +43,14 @@ public sealed partial class CarSettingStandIn
         var popups = UiKit.Screen("GaragePopups", 50).Transform;
         garage.setting = UISetting.Create(popups);
         garage.tutorials = GarageTutorials.Create(garage);
+        garage.uiMiniGame = UIMiniGameBuilder.Create(popups, garage.onChangeMiniGameScene);
+
+        var overlay = new GameObject("SceneOutUI", UiKit.Screen("GarageOverlay", 100).Transform, rect: true);
+        overlay.RectTransform!.Stretch();
+        garage.sceneOutBlack = UiKit.Fill(overlay.Transform, "SceneOutBlack", Color.Black);
+        garage.sceneOutBlack.RaycastTarget = false;
+        garage.sceneOutUI = overlay;
+        overlay.SetActive(false);
     }
 
     private static RamArena.Engine.UI.Button slot(Transform parent, string key, float x, System.Action open)

@@ -1,7 +1,10 @@
 using System.Collections.Generic;
+using Microsoft.Xna.Framework;
 using RamArena.Engine;
+using RamArena.Engine.Tweening;
 using RamArena.Engine.UI;
 using RamArena.Game.App;
+using RamArena.Game.MiniGames;
 using RamArena.Game.Screens;
 using RamArena.Game.Stage;
 using RamArena.Game.Weapons;
@@ -14,7 +17,12 @@ public sealed partial class CarSettingStandIn : Behaviour, ITutorialGarage
     /// <summary>The width of the interface's reference resolution: how far the panels slide.</summary>
     public const float REFERENCE_WIDTH = 720f;
 
+    public const string MINI_GAMES_LABEL = "MINI GAMES";
+
     public UIWorldSelect? worldSelect;
+    public UIMiniGame? uiMiniGame;
+    public GameObject? sceneOutUI;
+    public Image? sceneOutBlack;
     public UISetting? setting;
     public GarageTutorials? tutorials;
     public Button? buttonNext;
@@ -41,7 +49,23 @@ public sealed partial class CarSettingStandIn : Behaviour, ITutorialGarage
         scenes.sceneChangeGame();
     }
 
-    public void openMiniGame(int index) => SceneChangeManager.Instance!.sceneChangeMiniGame(index);
+    /// <summary>Opens the mini-game popup.</summary>
+    public void onMiniGame() => uiMiniGame?.onPopup();
+
+    /// <summary>Fades to black, then goes to mini-game index (0 race, 1 bet race, 2 survivor).</summary>
+    public void onChangeMiniGameScene(int index)
+    {
+        DataManager.Instance!.saveData();
+        if (sceneOutUI == null || sceneOutBlack == null)
+        {
+            SceneChangeManager.Instance!.sceneChangeMiniGame(index);
+            return;
+        }
+
+        sceneOutUI.SetActive(true);
+        sceneOutBlack.Color = new Color(0, 0, 0, 0);
+        sceneOutBlack.DOFade(1f, 0.2f).OnComplete(() => SceneChangeManager.Instance!.sceneChangeMiniGame(index));
+    }
 
     /// <summary>Opens the world select on the world last played, with every world up to the one after the last cleared open.</summary>
     public void onNext()

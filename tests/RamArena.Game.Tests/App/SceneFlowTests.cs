@@ -1,6 +1,8 @@
 using System.Collections.Generic;
 using RamArena.Engine;
 using RamArena.Game.App;
+using RamArena.Game.Garage;
+using RamArena.Game.MiniGames;
 using RamArena.Game.Stage;
 using Xunit;
 
@@ -105,19 +107,44 @@ public class SceneFlowTests
     }
 
     [Theory]
-    [InlineData("RACE", SceneNames.MiniGameRace)]
-    [InlineData("BET RACE", SceneNames.MiniGameChoice)]
-    [InlineData("SURVIVOR", SceneNames.MiniGameSurvivor)]
-    public void EachMiniGameOpensThroughTheLoadingSceneAndReturnsToTheGarage(string button, string scene)
+    [InlineData(MiniGameState.MINIGAME_RACE, SceneNames.MiniGameRace)]
+    [InlineData(MiniGameState.MINIGAME_CHOICE, SceneNames.MiniGameChoice)]
+    [InlineData(MiniGameState.MINIGAME_SURVIVOR, SceneNames.MiniGameSurvivor)]
+    public void EachMiniGameOpensFromThePopupThroughTheLoadingSceneAndReturnsToTheGarage(MiniGameState panel, string scene)
     {
         using var game = new GameHost();
         game.RunUntilScene(SceneNames.CarSetting);
-        game.TapButton(button);
-        Assert.Equal(SceneNames.Loading, game.ActiveScene);
+        DataManager.Instance!.addClearBuilidngIndex((int)panel);
+        game.TapButton(CarSettingStandIn.MINI_GAMES_LABEL);
+        var popup = GameObject.FindObjectOfType<UIMiniGame>()!;
+        game.Host.RunUntil(() => popup.openState, 2f, "the popup open");
+        game.TapButtonAt(popup.listPlayButtons[(int)panel]);
+        game.RunUntilScene(SceneNames.Loading);
         game.RunUntilScene(scene);
-        game.TapButton("BACK TO GARAGE");
-        Assert.Equal(SceneNames.Loading, game.ActiveScene);
+        game.Host.Step(2);
+        MiniGameSceneKit.backToGarage();
+        game.RunUntilScene(SceneNames.Loading);
         game.RunUntilScene(SceneNames.CarSetting);
+    }
+
+    [Fact]
+    public void ALockedMiniGameSaysWhatOpensItAndDoesNotStart()
+    {
+        using var game = new GameHost();
+        game.RunUntilScene(SceneNames.CarSetting);
+        game.TapButton(CarSettingStandIn.MINI_GAMES_LABEL);
+        var popup = GameObject.FindObjectOfType<UIMiniGame>()!;
+        game.Host.RunUntil(() => popup.openState, 2f, "the popup open");
+        var survivor = (int)MiniGameState.MINIGAME_SURVIVOR;
+        Assert.True(popup.listMiniGameLock[survivor].ActiveSelf);
+        Assert.Equal(TextDataManager.Instance!.getText("UI_TEXT_MINIGAME_LOCK_SURVIVOR"), popup.listLockText[survivor].Value);
+        popup.onPlay(survivor);
+        game.Host.Step(3);
+        Assert.Equal(SceneNames.CarSetting, game.ActiveScene);
+
+        // a podium place in the race opens it
+        MiniGameRules.unlockAfter(MiniGameState.MINIGAME_RACE, 3);
+        Assert.True(DataManager.Instance!.clearBuildingCheck(survivor));
     }
 
     [Fact]
