@@ -63,18 +63,10 @@ public static partial class FrameRenderer
             effect.DiffuseColor = renderer.OutlineColor.ToVector3();
             device.SetVertexBuffer(gpu.Hull(width));
             device.Indices = gpu.Indices;
-            var facing = ViewInMesh(world, view, projection);
             foreach (var pass in effect.CurrentTechnique.Passes)
             {
                 pass.Apply();
-                if (facing is { } along)
-                {
-                    gpu.DrawFacing(resources.Frustum, world, width, resources.Corners, along, backs: true);
-                }
-                else
-                {
-                    gpu.DrawVisible(resources.Frustum, world, width, resources.Corners);
-                }
+                gpu.DrawVisible(resources.Frustum, world, width, resources.Corners);
             }
         }
     }
@@ -206,43 +198,10 @@ public static partial class FrameRenderer
         device.RasterizerState = material.DoubleSided ? RasterizerState.CullNone : FrontFaces;
         device.SetVertexBuffer(gpu.Vertices);
         device.Indices = gpu.Indices;
-        var facing = material.DoubleSided ? null : ViewInMesh(world, view, projection);
         foreach (var pass in effect.CurrentTechnique.Passes)
         {
             pass.Apply();
-            if (facing is { } along)
-            {
-                gpu.DrawFacing(resources.Frustum, world, 0f, resources.Corners, along, backs: false);
-            }
-            else
-            {
-                gpu.DrawVisible(resources.Frustum, world, 0f, resources.Corners);
-            }
+            gpu.DrawVisible(resources.Frustum, world, 0f, resources.Corners);
         }
-    }
-
-    /// <summary>
-    /// The direction the camera looks along, in a mesh's own space, when one direction holds for
-    /// the whole mesh (an orthographic camera); null under perspective.
-    /// </summary>
-    private static Vector3? ViewInMesh(in Matrix world, in Matrix view, in Matrix projection)
-    {
-        if (projection.M34 != 0f)
-        {
-            return null;
-        }
-
-        // the depth axis of view space points at the camera or away from it by the projection's sign
-        var ahead = projection.M33 < 0f ? -Vector3.UnitZ : Vector3.UnitZ;
-        var inWorld = Vector3.TransformNormal(ahead, Matrix.Invert(view));
-
-        // a face's normal goes by the inverse transpose, so its dot with this keeps the world's sign
-        var local = Vector3.TransformNormal(inWorld, Matrix.Invert(world));
-        if (world.Determinant() < 0f)
-        {
-            local = -local;
-        }
-
-        return local.LengthSquared() < 1e-20f ? null : Vector3.Normalize(local);
     }
 }

@@ -70,22 +70,14 @@ public sealed partial class Mesh
     {
         private readonly Mesh mesh;
         private readonly Dictionary<int, VertexBuffer> hulls = new();
-        private readonly Dictionary<int, FacetGroups> hullFacets = new();
 
         public GpuCopy(GraphicsDevice device, Mesh mesh)
         {
             this.mesh = mesh;
-            draw = Draw;
             Device = device;
             Version = mesh.Version;
             Vertices = Upload(device, mesh, 0f);
             Chunks = MeshChunk.Split(mesh.positions, mesh.indices, out var ordered);
-            if (Chunks.Length == 1)
-            {
-                Facets = FacetGroups.Sort(mesh.positions.ToArray(), ordered);
-                this.ordered = ordered;
-            }
-
             var large = mesh.VertexCount > ushort.MaxValue;
             Indices = new IndexBuffer(device, large ? IndexElementSize.ThirtyTwoBits : IndexElementSize.SixteenBits, Math.Max(1, mesh.indices.Count), BufferUsage.WriteOnly);
             if (mesh.indices.Count > 0)
@@ -117,35 +109,6 @@ public sealed partial class Mesh
 
         /// <summary>The runs of <see cref="Indices"/> that can be culled apart.</summary>
         public MeshChunk[] Chunks { get; }
-
-        /// <summary>A one-chunk mesh's triangles grouped by facing, or null for a big mesh.</summary>
-        public FacetGroups? Facets { get; }
-
-        private readonly int[]? ordered;
-
-        // one delegate for the life of the copy, so a frame's draws allocate nothing
-        private readonly Action<int, int> draw;
-
-        /// <summary>
-        /// Draws a one-chunk mesh's triangles that can face the wanted way along a view direction
-        /// in its own space (the front faces, or the back faces of an outline hull of the width).
-        /// </summary>
-        public void DrawFacing(BoundingFrustum frustum, in Matrix world, float width, Vector3[] corners, Vector3 view, bool backs)
-        {
-            if (Facets == null)
-            {
-                DrawVisible(frustum, world, width, corners);
-                return;
-            }
-
-            if (!Chunks[0].IsVisible(frustum, world, width, corners))
-            {
-                return;
-            }
-
-            var groups = width == 0f ? Facets : HullFacets(width);
-            groups.Draw(draw, view, backs);
-        }
 
         /// <summary>Draws the chunks that can be seen, joining neighbouring runs into one call.</summary>
         public void DrawVisible(BoundingFrustum frustum, in Matrix world, float margin, Vector3[] corners)
@@ -187,18 +150,6 @@ public sealed partial class Mesh
             return hull;
         }
 
-        private FacetGroups HullFacets(float width)
-        {
-            var key = (int)MathF.Round(width * 1000f);
-            if (!hullFacets.TryGetValue(key, out var groups))
-            {
-                groups = Facets!.On(Expanded(mesh, key / 1000f), ordered!);
-                hullFacets[key] = groups;
-            }
-
-            return groups;
-        }
-
         private void Draw(int start, int primitives)
         {
             if (primitives > 0)
@@ -215,18 +166,6 @@ public sealed partial class Mesh
             {
                 hull.Dispose();
             }
-        }
-
-        private static Vector3[] Expanded(Mesh mesh, float expand)
-        {
-            var smooth = mesh.SmoothNormals;
-            var result = new Vector3[mesh.VertexCount];
-            for (var i = 0; i < result.Length; i++)
-            {
-                result[i] = mesh.positions[i] + (smooth[i] * expand);
-            }
-
-            return result;
         }
 
         private static VertexBuffer Upload(GraphicsDevice device, Mesh mesh, float expand)
