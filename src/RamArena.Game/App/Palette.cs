@@ -21,4 +21,7 @@ public static class Palette
     public static readonly Color Grey = new(120, 126, 150);
     public static readonly Color PanelFill = new(24, 28, 60, 230);
     public static readonly Color PanelEdge = new(96, 110, 200);
+    public static readonly Color Window = new(30, 36, 78, 250);
+    public static readonly Color WindowInner = new(14, 18, 44, 235);
+    public static readonly Color Slot = new(44, 52, 104);
 }

@@ -19,6 +19,13 @@ public sealed class TextDataManager : Singleton<TextDataManager>
     public List<float> listLineSize = new() { 1.0f, 1.12f };
     public FontSystem? selectFont;
 
+    // every label set from the table, with the key and the text it was given, so a change of
+    // language can rewrite the labels on screen at once; a label written over since is left alone
+    private readonly List<(WeakReference<Text> Label, string Tag, string Shown)> appliedLabels = new();
+
+    /// <summary>Raised after the language changed, for texts that are put together from several table texts.</summary>
+    public event Action? languageChanged;
+
     protected override bool KeepAcrossScenes => true;
 
     protected override void Awake()
@@ -55,6 +62,8 @@ public sealed class TextDataManager : Singleton<TextDataManager>
         // the key column is no language, and a damaged save may hold a language we never had
         state = s > TextState.TEXT_TAG && (int)s <= listFonts.Count ? s : TextState.TEXT_ENGLISH;
         selectFont = listFonts[(int)state - 1];
+        reapplyLabels();
+        languageChanged?.Invoke();
     }
 
     public string getText(string tag) => getText(tag, (int)state);
@@ -85,6 +94,7 @@ public sealed class TextDataManager : Singleton<TextDataManager>
     {
         label.Value = getText(tag);
         applyFont(label);
+        remember(label, tag);
     }
 
     /// <summary>Gives a label the selected language's font and line spacing.</summary>
@@ -92,5 +102,39 @@ public sealed class TextDataManager : Singleton<TextDataManager>
     {
         label.Font = getSelectFont();
         label.LineSpacing = getTextLineSize();
+    }
+
+    private void remember(Text label, string tag)
+    {
+        for (var i = 0; i < appliedLabels.Count; i++)
+        {
+            if (appliedLabels[i].Label.TryGetTarget(out var known) && known == label)
+            {
+                appliedLabels[i] = (appliedLabels[i].Label, tag, label.Value);
+                return;
+            }
+        }
+
+        appliedLabels.Add((new WeakReference<Text>(label), tag, label.Value));
+    }
+
+    private void reapplyLabels()
+    {
+        for (var i = appliedLabels.Count - 1; i >= 0; i--)
+        {
+            var (reference, tag, shown) = appliedLabels[i];
+            if (!reference.TryGetTarget(out var label) || label.GameObject.IsDestroyed)
+            {
+                appliedLabels.RemoveAt(i);
+                continue;
+            }
+
+            if (label.Value == shown)
+            {
+                label.Value = getText(tag);
+                applyFont(label);
+                appliedLabels[i] = (reference, tag, label.Value);
+            }
+        }
     }
 }

@@ -1,15 +1,36 @@
+using System.Collections.Generic;
 using RamArena.Engine;
+using RamArena.Engine.UI;
 using RamArena.Game.App;
-using RamArena.Game.CrossPromo;
 using RamArena.Game.Screens;
 using RamArena.Game.Stage;
 using RamArena.Game.Weapons;
 
 namespace RamArena.Game.Garage;
 
-/// <summary>A plain garage with two choices: start a run of world 1, or open a mini-game.</summary>
-public sealed class CarSettingStandIn : Behaviour
+/// <summary>A plain garage: the world select and a run, the mini-games, the settings, and the three slot buttons the tutorials point at.</summary>
+public sealed partial class CarSettingStandIn : Behaviour, ITutorialGarage
 {
+    /// <summary>The width of the interface's reference resolution: how far the panels slide.</summary>
+    public const float REFERENCE_WIDTH = 720f;
+
+    public UIWorldSelect? worldSelect;
+    public UISetting? setting;
+    public GarageTutorials? tutorials;
+    public Button? buttonNext;
+    public Button? buttonSetting;
+    public readonly Dictionary<int, Button> slotButtons = new();
+
+    public RectTransform? nextButton => buttonNext?.GameObject.RectTransform;
+
+    public RectTransform? worldStartButton => worldSelect?.buttonStart?.GameObject.RectTransform;
+
+    public RectTransform? inventoryStrip => null;
+
+    public RectTransform? slotBackButton => null;
+
+    public RectTransform? slotButton(int slot) => slotButtons.TryGetValue(slot, out var button) ? button.GameObject.RectTransform : null;
+
     public void startRun()
     {
         var scenes = SceneChangeManager.Instance!;
@@ -22,23 +43,71 @@ public sealed class CarSettingStandIn : Behaviour
 
     public void openMiniGame(int index) => SceneChangeManager.Instance!.sceneChangeMiniGame(index);
 
-    public static void Build(Scene scene)
+    /// <summary>Opens the world select on the world last played, with every world up to the one after the last cleared open.</summary>
+    public void onNext()
     {
-        _ = scene;
-        var garage = new GameObject("CarSettingScene").AddComponent<CarSettingStandIn>();
-        SoundManager.Instance!.playBGM("bgm_title");
-        // the first save of a new game happens at the intro; a failure there is told here
-        _ = UISaveFailed.Instance;
-        GarageShowcase.Build(DataManager.Instance!.getSelectCarData());
-        StandInScreen.Build("GARAGE", "Pick a road", Palette.Yellow, new[]
-        {
-            new StandInScreen.Choice("START RUN", Palette.Orange, garage.startRun),
-            new StandInScreen.Choice("RACE", Palette.Teal, () => garage.openMiniGame(0)),
-            new StandInScreen.Choice("BET RACE", Palette.Teal, () => garage.openMiniGame(1)),
-            new StandInScreen.Choice("SURVIVOR", Palette.Teal, () => garage.openMiniGame(2)),
-        }, new StandInScreen.Layout(Backdrop: false, CardY: 290f, ButtonsTop: -190f, ButtonStep: 112f));
-        var badgeCanvas = UiKit.Screen("GarageBadge", 10);
-        CrossPromoGarage.placeBadge(badgeCanvas.Transform, new Microsoft.Xna.Framework.Vector2(0f, 1f), new Microsoft.Xna.Framework.Vector2(90, -170));
-        CrossPromoGarage.onGarageStart();
+        tutorials?.onNext();
+        var data = DataManager.Instance!;
+        SceneChangeManager.Instance!.WorldIndex = data.selectMaxWorld;
+        worldSelect?.refreshCoin(data.coin, data.keyNormal, data.keyUnique);
+        worldSelect?.onPopup(data.selectMaxWorld, data.clearMaxWorld + 1, REFERENCE_WIDTH);
     }
+
+    public void onReturnCar() => worldSelect?.offPopup(REFERENCE_WIDTH);
+
+    /// <summary>Starts a run of the world in the middle of the world select, which is then the world it opens on.</summary>
+    public void onStart()
+    {
+        worldSelect?.buttonLock();
+        var data = DataManager.Instance!;
+        var world = worldSelect?.getSelectWorld() ?? 1;
+        SceneChangeManager.Instance!.WorldIndex = world;
+        data.selectMaxWorld = world;
+        data.gamePlayCount += 1;
+        data.saveData();
+        startRun();
+    }
+
+    public void onItemCustom(int slot)
+    {
+        tutorials?.onItemCustom(slot);
+        Debug.Log("garage slot " + slot + " opened");
+    }
+
+    public void onBack()
+    {
+    }
+
+    public void onTutorialSelectItem(int index)
+    {
+        var data = DataManager.Instance!;
+        data.selectFrontItemIndex = data.listInventoryItemDatas[index].getObjectIndex();
+        data.saveData();
+    }
+
+    public IReadOnlyList<int> frontInventory()
+    {
+        var data = DataManager.Instance!;
+        var shown = new List<int>();
+        for (var i = 0; i < data.listInventoryItemDatas.Count; i++)
+        {
+            var item = data.listInventoryItemDatas[i];
+            if (FrontTypes.Contains(item.getItemType()) && data.getItemCardCount(item.getItemType(), item.getItemRank()) > 0)
+            {
+                shown.Add(i);
+            }
+        }
+
+        return shown;
+    }
+
+    public void onSetting() => setting?.onPopup(() => { });
+
+    protected override void Start()
+    {
+        worldSelect?.initView();
+        tutorials?.onGarageStart();
+    }
+
+    private static readonly HashSet<ItemType> FrontTypes = new() { ItemType.TYPE_TIRE, ItemType.TYPE_BLADE, ItemType.TYPE_THORN, ItemType.TYPE_WALL };
 }

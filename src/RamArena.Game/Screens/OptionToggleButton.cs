@@ -15,13 +15,16 @@ public sealed class OptionToggleButton : Behaviour
     public Action? callbackOff;
     public bool buttonState;
 
-    /// <summary>Builds a switch with a green ON look and a grey OFF look in the same place.</summary>
+    /// <summary>Builds a switch with a green on look and a grey off look in the same place.</summary>
     public static OptionToggleButton Create(Transform parent, string name, Vector2 position, Vector2 size)
     {
         var rect = UiKit.Rect(parent, name, new Vector2(0.5f, 0.5f), position, size);
         var toggle = rect.GameObject.AddComponent<OptionToggleButton>();
-        toggle.buttonOn = UiKit.Button(rect, "On", "ON", Vector2.Zero, size, Palette.Green, toggle.onButton);
-        toggle.buttonOff = UiKit.Button(rect, "Off", "OFF", Vector2.Zero, size, Palette.Grey, toggle.onButton);
+        toggle.buttonOn = UiKit.Button(rect, "On", string.Empty, Vector2.Zero, size, Palette.Green, toggle.onButton);
+        toggle.buttonOff = UiKit.Button(rect, "Off", string.Empty, Vector2.Zero, size, Palette.Grey, toggle.onButton);
+        var texts = TextDataManager.Instance!;
+        texts.apply(toggle.buttonOn.GameObject.GetComponentInChildren<Text>(includeInactive: true)!, "UI_TEXT_ON");
+        texts.apply(toggle.buttonOff.GameObject.GetComponentInChildren<Text>(includeInactive: true)!, "UI_TEXT_OFF");
         toggle.show();
         return toggle;
     }

@@ -22,6 +22,9 @@ public sealed class ResultItem : Behaviour
     public ItemType shownType;
     public Color boxColor = new(44, 52, 104);
 
+    /// <summary>The delay of the box's last pop-in, from the opening of the result screen.</summary>
+    public float delay;
+
     private Vector3 modelScale = Vector3.One;
 
     /// <summary>Builds a hidden box; the coin icon is drawn at a fifth so its pop to five times lands at full size.</summary>
@@ -89,6 +92,7 @@ public sealed class ResultItem : Behaviour
 
     public void action(float delay, bool ended, Action? done)
     {
+        this.delay = delay;
         if (boxBG != null)
         {
             ScreenKit.Tint(boxBG, boxColor, 0f);

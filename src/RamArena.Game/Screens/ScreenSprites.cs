@@ -19,8 +19,14 @@ public static class ScreenSprites
     public const string Note = "Screens/Note";
     public const string Film = "Screens/Film";
     public const string Star = "Screens/Star";
+    public const string Gear = "Screens/Gear";
+    public const string Lock = "Screens/Lock";
+    public const string Stick = "Screens/Stick";
+    public const string Globe = "Screens/Globe";
+    public const string Hand = "Screens/Hand";
+    public const string Arrow = "Screens/Arrow";
 
-    private static readonly string[] All = { Home, Restart, Close, Play, Ring, Glow, Speaker, Note, Film, Star };
+    private static readonly string[] All = { Home, Restart, Close, Play, Ring, Glow, Speaker, Note, Film, Star, Gear, Lock, Stick, Globe, Hand, Arrow };
 
     /// <summary>Registers the symbols on the running host, each drawn the first time it is loaded.</summary>
     public static void Register(ResourceRegistry resources)
@@ -47,8 +53,57 @@ public static class ScreenSprites
         Note => Shape(key, 96, NoteShape),
         Film => Shape(key, 96, FilmShape),
         Star => Shape(key, 96, p => StarShape(p, 0.5f, 0.52f, 0.42f, 0.19f)),
+        Gear => Shape(key, 128, GearShape),
+        Lock => Shape(key, 96, LockShape),
+        Stick => Shape(key, 96, StickShape),
+        Globe => Shape(key, 96, GlobeShape),
+        Hand => Shape(key, 128, HandShape),
+        Arrow => Shape(key, 96, p => MathF.Min(Triangle(p, new Vector2(0.5f, 0.1f), new Vector2(0.14f, 0.52f), new Vector2(0.86f, 0.52f)) - 0.02f, Box(p, 0.5f, 0.7f, 0.14f, 0.2f))),
         _ => throw new ArgumentException("no screen sprite " + key, nameof(key)),
     };
+
+    private static float GearShape(Vector2 p)
+    {
+        // eight square teeth round a ring with a hole
+        var d = p - new Vector2(0.5f, 0.5f);
+        var angle = MathF.Atan2(d.Y, d.X);
+        var tooth = MathF.Cos(angle * 8f) > 0.2f ? 0.46f : 0.36f;
+        var outer = d.Length() - tooth;
+        return MathF.Max(outer, -(d.Length() - 0.15f));
+    }
+
+    private static float LockShape(Vector2 p)
+    {
+        var body = Box(p, 0.5f, 0.64f, 0.3f, 0.22f) - 0.03f;
+        var shackle = MathF.Max(MathF.Abs(Circle(p, 0.5f, 0.4f, 0.19f)) - 0.06f, p.Y - 0.45f);
+        var hole = Circle(p, 0.5f, 0.62f, 0.06f);
+        return MathF.Max(MathF.Min(body, shackle), -hole);
+    }
+
+    private static float StickShape(Vector2 p)
+    {
+        var knob = Circle(p, 0.5f, 0.3f, 0.16f);
+        var rod = Segment(p, 0.5f, 0.3f, 0.5f, 0.7f, 0.06f);
+        var foot = Box(p, 0.5f, 0.78f, 0.34f, 0.08f) - 0.03f;
+        return MathF.Min(knob, MathF.Min(rod, foot));
+    }
+
+    private static float GlobeShape(Vector2 p)
+    {
+        var rim = MathF.Abs(Circle(p, 0.5f, 0.5f, 0.38f)) - 0.045f;
+        var middle = Segment(p, 0.12f, 0.5f, 0.88f, 0.5f, 0.035f);
+        var meridian = MathF.Abs(Vector2.Distance(new Vector2(((p.X - 0.5f) * 2.2f) + 0.5f, p.Y), new Vector2(0.5f, 0.5f)) - 0.38f) - 0.06f;
+        return MathF.Min(rim, MathF.Min(middle, MathF.Max(meridian, MathF.Abs(p.Y - 0.5f) - 0.38f)));
+    }
+
+    private static float HandShape(Vector2 p)
+    {
+        // a pointing finger from a fist, tip at the top
+        var finger = Segment(p, 0.42f, 0.14f, 0.42f, 0.55f, 0.085f);
+        var fist = Box(p, 0.52f, 0.7f, 0.2f, 0.16f) - 0.08f;
+        var thumb = Segment(p, 0.3f, 0.62f, 0.22f, 0.5f, 0.07f);
+        return MathF.Min(finger, MathF.Min(fist, thumb));
+    }
 
     private static float HomeShape(Vector2 p)
     {

@@ -35,7 +35,7 @@ public sealed partial class UIGameOver
         screen.edgeRight = UiKit.Picture(root, "EdgeRight", UiSprites.Pill, new Vector2(0.5f, 0.5f), new Vector2(0, EdgeHeight), new Vector2(22, 150), Palette.Orange);
 
         screen.scoreBG = UiKit.Panel(root, "ScoreBG", new Vector2(0, 300), new Vector2(600, 170), new Color(48, 58, 130));
-        var stage = UiKit.Label(screen.scoreBG.Transform, "Stage", "STAGE", 30, new Vector2(0, 58), new Vector2(300, 40), Palette.Teal);
+        var stage = ScreenKit.Caption(screen.scoreBG.Transform, "Stage", "UI_TEXT_RESULT_STAGE", 30, new Vector2(0, 58), new Vector2(300, 40), Palette.Teal);
         stage.Wrap = false;
         screen.scoreLine = UiKit.Picture(screen.scoreBG.Transform, "Line", UiSprites.Pill, new Vector2(0.5f, 0.5f), LineStart, new Vector2(80, 150), new Color(255, 255, 255, 90));
         screen.textScore = UiKit.Label(root, "Score", "0", 130, new Vector2(0, 280), new Vector2(500, 140), Palette.Cream);

@@ -8,7 +8,7 @@ using RamArena.Game.Stage;
 namespace RamArena.Game.Screens;
 
 /// <summary>The continue offer after the car is destroyed: a countdown from 3, a watch-video button and a close button.</summary>
-public sealed partial class UIOneMore : Behaviour, IOneMorePopup
+public sealed partial class UIOneMore : Behaviour, IOneMorePopup, IKeyPopup
 {
     /// <summary>When each digit shows, from the opening of the offer; the offer gives up at <see cref="TIMEOUT"/>.</summary>
     public static readonly (float At, string Digit)[] COUNTDOWN = { (0f, "3"), (1.5f, "2"), (2.5f, "1"), (3.5f, "0") };
@@ -24,6 +24,9 @@ public sealed partial class UIOneMore : Behaviour, IOneMorePopup
     public Action? adCallback;
     public Action? closeCallback;
     public bool adClick;
+
+    /// <summary>Where the continue's video comes from.</summary>
+    public IRewardedVideo video = new NoRewardedVideo();
 
     private bool counting;
     private float elapsed;
@@ -50,12 +53,14 @@ public sealed partial class UIOneMore : Behaviour, IOneMorePopup
         elapsed = 0f;
         nextDigit = 0;
         timerUpdate();
+        PopupKeys.Instance!.opening(this);
     }
 
     public void offPopup()
     {
         // a closed offer must not close itself a second time when its clock runs out
         counting = false;
+        PopupKeys.Instance?.closing(this);
         ScreenKit.SetButtons(false, xbutton, adbutton);
         if (baseObject != null)
         {
@@ -63,16 +68,32 @@ public sealed partial class UIOneMore : Behaviour, IOneMorePopup
         }
     }
 
+    public bool answersKeys => GameObject.ActiveInHierarchy && xbutton is { Interactable: true };
+
     public void onAd()
     {
         adClick = true;
+        if (!video.hasRewardedVideo())
+        {
+            // the offer waits: the player may press again once a video has loaded, or close it
+            video.loadRewardedVideo();
+            return;
+        }
 
-        // one continue per press of fate: the buttons go dead before the run is revived
+        // one continue per video: the buttons go dead before it plays
         ScreenKit.SetButtons(false, xbutton, adbutton);
+        video.showRewardedVideo(earned =>
+        {
+            if (!earned)
+            {
+                ScreenKit.SetButtons(true, xbutton, adbutton);
+                return;
+            }
 
-        // the desktop game shows no adverts, so pressing the button pays the continue out at once
-        Debug.Log("attribution event REWARDVIDEO_SHOW");
-        adCallback?.Invoke();
+            // the desktop game has no attribution service: its events go to the debug log
+            Debug.Log("attribution event REWARDVIDEO_SHOW");
+            adCallback?.Invoke();
+        });
     }
 
     public void closePopup()
@@ -80,6 +101,10 @@ public sealed partial class UIOneMore : Behaviour, IOneMorePopup
         offPopup();
         closeCallback?.Invoke();
     }
+
+    public void onEscapeKey() => closePopup();
+
+    public void onEnterKey() => onAd();
 
     protected override void Update()
     {

@@ -23,7 +23,7 @@ public sealed partial class UIPause
         UiKit.Panel(window.Transform, "Inner", new Vector2(0, 40), new Vector2(590, 420), new Color(14, 18, 44, 235));
 
         var ribbon = UiKit.Picture(window.Transform, "Ribbon", UiSprites.Button, new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(470, 104), Palette.Orange);
-        UiKit.Label(ribbon.Transform, "Paused", "PAUSED", 54, new Vector2(0, 6), new Vector2(440, 80), Palette.Cream).Wrap = false;
+        ScreenKit.Caption(ribbon.Transform, "Paused", "UI_TEXT_PAUSE", 54, new Vector2(0, 6), new Vector2(440, 80), Palette.Cream).Wrap = false;
         pause.textTitle = UiKit.Label(window.Transform, "Title", string.Empty, 36, new Vector2(0, 235), new Vector2(560, 60), Palette.Yellow);
 
         var top = 150f;

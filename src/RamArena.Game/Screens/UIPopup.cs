@@ -7,7 +7,7 @@ using RamArena.Game.App;
 namespace RamArena.Game.Screens;
 
 /// <summary>The message popup: one text, a yes button and, when the caller wants an answer, a no button.</summary>
-public sealed class UIPopup : Behaviour
+public sealed class UIPopup : Behaviour, IKeyPopup
 {
     public static readonly Vector2 YesAlone = new(0, -60);
     public static readonly Vector2 YesRight = new(70, -60);
@@ -28,30 +28,33 @@ public sealed class UIPopup : Behaviour
     /// <summary>The text table key of the yes button's label; a plain message says "OK" instead.</summary>
     public string yesTextKey = "UI_TEXT_YES";
 
+    private PopupFrame? frame;
+
+    public bool answersKeys => frame != null && frame.Answering;
+
     /// <summary>Builds the hidden popup under the canvas; its window is drawn at a third and grows to full size.</summary>
     public static UIPopup Create(Transform canvasRoot)
     {
-        var root = ScreenKit.Root(canvasRoot, "UIPopup");
-        var popup = root.GameObject.AddComponent<UIPopup>();
-        popup.panel = ScreenKit.Dimmer(root);
-        var window = UiKit.Panel(root, "Base", Vector2.Zero, new Vector2(232, 176), new Color(30, 36, 78, 250));
-        popup.baseObject = window.Transform;
-        UiKit.Picture(window.Transform, "Stripe", UiSprites.Pill, new Vector2(0.5f, 1f), new Vector2(0, -8), new Vector2(120, 7), Palette.Orange).RaycastTarget = false;
-        popup.textMain = UiKit.Label(window.Transform, "Text", string.Empty, 14, new Vector2(0, 22), new Vector2(208, 90), Palette.Cream);
-        popup.buttonYes = UiKit.Button(window.Transform, "Yes", string.Empty, YesAlone, new Vector2(130, 42), Palette.Green, popup.onYes);
-        popup.buttonNo = UiKit.Button(window.Transform, "No", string.Empty, NoLeft, new Vector2(100, 42), Palette.Red, popup.onNo);
+        var frame = PopupFrame.Create(canvasRoot, "UIPopup", new Vector2(232, 176));
+        var popup = frame.Root.GameObject.AddComponent<UIPopup>();
+        popup.frame = frame;
+        popup.panel = frame.Dimmer;
+        popup.baseObject = frame.WindowTransform;
+        var window = frame.WindowTransform;
+        UiKit.Picture(window, "Stripe", UiSprites.Pill, new Vector2(0.5f, 1f), new Vector2(0, -8), new Vector2(120, 7), Palette.Orange).RaycastTarget = false;
+        popup.textMain = UiKit.Label(window, "Text", string.Empty, 14, new Vector2(0, 22), new Vector2(208, 90), Palette.Cream);
+        popup.buttonYes = UiKit.Button(window, "Yes", string.Empty, YesAlone, new Vector2(130, 42), Palette.Green, popup.onYes);
+        popup.buttonNo = UiKit.Button(window, "No", string.Empty, NoLeft, new Vector2(100, 42), Palette.Red, popup.onNo);
         popup.buttonYesRectTransform = popup.buttonYes.GameObject.RectTransform;
         popup.buttonNoRectTransform = popup.buttonNo.GameObject.RectTransform;
-        popup.textYes = popup.buttonYes.GameObject.GetComponentInChildren<Text>();
-        popup.textNo = popup.buttonNo.GameObject.GetComponentInChildren<Text>();
+        popup.textYes = popup.buttonYes.GameObject.GetComponentInChildren<Text>(includeInactive: true);
+        popup.textNo = popup.buttonNo.GameObject.GetComponentInChildren<Text>(includeInactive: true);
         popup.setTexts();
-        root.GameObject.SetActive(false);
         return popup;
     }
 
     public void onPopup(string text, Action? yes, Action? no)
     {
-        GameObject.SetActive(true);
         callYes = yes;
         callNo = no;
         if (textMain != null)
@@ -59,7 +62,6 @@ public sealed class UIPopup : Behaviour
             textMain.Value = text;
         }
 
-        ScreenKit.SetButtons(false, buttonYes, buttonNo);
         if (no != null)
         {
             place(buttonYesRectTransform, YesRight, 88f);
@@ -72,19 +74,14 @@ public sealed class UIPopup : Behaviour
             buttonNo?.GameObject.SetActive(false);
         }
 
-        if (baseObject != null)
-        {
-            ScreenKit.PopIn(baseObject, panel, 3f, ScreenKit.DimAlpha, () => ScreenKit.SetButtons(true, buttonYes, buttonNo));
-        }
+        frame?.open(3f);
+        PopupKeys.Instance!.opening(this);
     }
 
     public void offPopup()
     {
-        ScreenKit.SetButtons(false, buttonYes, buttonNo);
-        if (baseObject != null)
-        {
-            ScreenKit.PopOut(baseObject, panel, GameObject);
-        }
+        PopupKeys.Instance?.closing(this);
+        frame?.close();
     }
 
     public void onYes()
@@ -98,6 +95,21 @@ public sealed class UIPopup : Behaviour
         callNo?.Invoke();
         offPopup();
     }
+
+    // a message with only a yes button has no other way to be dismissed, so Escape answers it too
+    public void onEscapeKey()
+    {
+        if (buttonNo != null && buttonNo.GameObject.ActiveSelf)
+        {
+            onNo();
+        }
+        else
+        {
+            onYes();
+        }
+    }
+
+    public void onEnterKey() => onYes();
 
     /// <summary>Labels the yes button with another text of the table.</summary>
     public void setYesText(string key)

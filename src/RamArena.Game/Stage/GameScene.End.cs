@@ -178,8 +178,8 @@ public sealed partial class GameScene
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
-        // with the pause popup open, focus changes leave everything as it is
-        if (gameUI == null || !gameUI.getPauseButtonState())
+        // with the pause popup open, or a tutorial page holding the game, focus changes leave everything as it is
+        if (gameUI == null || !gameUI.getPauseButtonState() || (tutorial3?.holdsTheGame ?? false))
         {
             return;
         }

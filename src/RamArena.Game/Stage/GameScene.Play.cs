@@ -16,7 +16,8 @@ public sealed partial class GameScene
     protected override void Update()
     {
         // on the desktop, Escape or P works the pause button, and with the pause popup open its close button
-        if ((GameInput.GetKeyDown(Keys.Escape) || GameInput.GetKeyDown(Keys.P)) && gameUI != null)
+        // the tutorial's stopped pages stay until their own button: the pause would start the game under them
+        if ((GameInput.GetKeyDown(Keys.Escape) || GameInput.GetKeyDown(Keys.P)) && gameUI != null && !(tutorial3?.holdsTheGame ?? false))
         {
             if (gameUI.getPauseButtonState() && !gameOverState && !sceneChange)
             {
@@ -108,6 +109,11 @@ public sealed partial class GameScene
 
     private void firstTouch()
     {
+        if (tutorialState)
+        {
+            tutorial3?.nextTutorial(tutorialPause);
+        }
+
         // choices left over from the last stage come first; the enemies follow the last of them
         if (playerDataManager!.getAbilityState() > 0)
         {

@@ -102,8 +102,18 @@ public sealed partial class GameScene
         gameUI.bossUIKillCount(bossStage);
         gameUI.setWorldCount(worldCount, stageCount);
 
-        // nothing moves until the first touch: say so, and how to steer
-        gameUI.showSteerHint();
+        // nothing moves until the first touch: say so, and how to steer; a new player's first stage says it with its tutorial
+        if (dataManager.tutorialCount == 2 && tutorial3 != null)
+        {
+            dataManager.tutorialCount = 3;
+            tutorialState = true;
+            tutorial3.resumeCall = onResume;
+            tutorial3.startTutorial();
+        }
+        else
+        {
+            gameUI.showSteerHint();
+        }
 
         // the stage banner and the music after a second; the steering starts from the car's heading
         StartCoroutine(startStageUI());

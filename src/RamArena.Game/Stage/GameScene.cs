@@ -6,6 +6,7 @@ using RamArena.Engine.UI;
 using RamArena.Game.App;
 using RamArena.Game.Cars;
 using RamArena.Game.Map;
+using RamArena.Game.Screens;
 using RamArena.Game.Weapons;
 
 namespace RamArena.Game.Stage;
@@ -25,6 +26,7 @@ public sealed partial class GameScene : Behaviour
     public static readonly Color DamageColor = new(0.6627451f, 0.05882353f, 0f, 0.5f);
 
     public bool tutorialState;
+    public Tutorial3? tutorial3;
     public Camera? mainCamera;
     public GameObject? cameraObject;
     public CameraSetting? cameraSettingComponent;

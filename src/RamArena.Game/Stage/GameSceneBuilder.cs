@@ -38,6 +38,7 @@ public static class GameSceneBuilder
         gameUI.uiGameOver = UIGameOver.Create(popups);
         gameUI.uiPause = UIPause.Create(popups);
         gameUI.uiWorldOpen = UIWorldOpen.Create(popups);
+        stage.tutorial3 = Tutorial3.Create(UiKit.Screen("StageTutorial", 60).Transform);
         _ = UISaveFailed.Instance;
 
         var overlayCanvas = UiKit.Screen("StageOverlay", 100);

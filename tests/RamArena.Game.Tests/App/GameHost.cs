@@ -3,6 +3,7 @@ using RamArena.Engine;
 using RamArena.Engine.Hosting;
 using RamArena.Engine.UI;
 using RamArena.Game.App;
+using RamArena.Game.Screens;
 using RamArena.Game.Stage;
 
 namespace RamArena.Game.Tests.App;
@@ -13,11 +14,26 @@ namespace RamArena.Game.Tests.App;
 /// </summary>
 internal sealed class GameHost : IDisposable
 {
-    public GameHost(int seed = 1, int width = 720, int height = 1280, bool expectErrors = false)
+    /// <summary>
+    /// Starts the game; unless told it is a new player's, the save is one that has been through
+    /// every tutorial, so the tutorials stay out of the way of what the test looks at.
+    /// </summary>
+    public GameHost(int seed = 1, int width = 720, int height = 1280, bool expectErrors = false, bool newPlayer = false, string? dataPath = null)
     {
-        Host = new HeadlessHost(seed, width: width, height: height) { ExpectErrors = expectErrors };
+        Host = new HeadlessHost(seed, dataPath: dataPath, width: width, height: height) { ExpectErrors = expectErrors };
         Host.Start(new RamArenaSetup());
+        if (!newPlayer)
+        {
+            // the intro makes the new save in its first frame and leaves for the garage a second later
+            Host.Step();
+            var data = DataManager.Instance!;
+            data.tutorialCount = TutorialsDone;
+            data.saveData();
+        }
     }
+
+    /// <summary>The tutorial counter once all five tutorials have been shown.</summary>
+    public const int TutorialsDone = 6;
 
     public HeadlessHost Host { get; }
 
@@ -28,12 +44,41 @@ internal sealed class GameHost : IDisposable
     public void RunUntilScene(string name, float maxSeconds = 10f) =>
         Host.RunUntil(() => ActiveScene == name, maxSeconds, "scene " + name);
 
-    /// <summary>From the garage, starts a run and returns its first stage once the stage scene is up.</summary>
-    public GameScene StartRun()
+    /// <summary>
+    /// From the garage, starts a run through the world select and returns its first stage once
+    /// the stage scene is up; with a world, the save is first given the worlds before it cleared.
+    /// </summary>
+    public GameScene StartRun(int world = 0)
     {
-        TapButton("START RUN");
+        if (world > 0)
+        {
+            var data = DataManager.Instance!;
+            data.selectMaxWorld = world;
+            data.clearMaxWorld = System.Math.Max(data.clearMaxWorld, world - 1);
+
+            // a cleared world has its best stage recorded, as its last run wrote it
+            while (data.listTopScore.Count < world - 1)
+            {
+                data.listTopScore.Add(20);
+            }
+            data.saveData();
+        }
+
+        OpenWorldSelect();
+        TapButtonAt(WorldSelect.buttonStart!);
         RunUntilScene(SceneNames.Game);
         return GameObject.FindObjectOfType<GameScene>()!;
+    }
+
+    public UIWorldSelect WorldSelect => GameObject.FindObjectOfType<UIWorldSelect>(includeInactive: true)!;
+
+    /// <summary>Presses the garage's next button and waits until the world select has slid in and answers.</summary>
+    public UIWorldSelect OpenWorldSelect()
+    {
+        TapButton("START RUN");
+        var select = WorldSelect;
+        Host.RunUntil(() => select.shown && select.buttonLeft!.Interactable, 3f, "world select open");
+        return select;
     }
 
     /// <summary>Taps the centre of a widget; within a frame, as a click quicker than one update.</summary>

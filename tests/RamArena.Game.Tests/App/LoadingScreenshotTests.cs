@@ -75,8 +75,7 @@ public class LoadingScreenshotTests
         game.Host.RunFor(0.3f);
         var garage = game.Host.Screenshot();
         garage.SavePng("garage-stand-in.png");
-        game.TapButton("START RUN");
-        game.RunUntilScene(SceneNames.Game, 10f);
+        game.StartRun();
         game.Host.RunFor(0.3f);
         game.Host.Screenshot().SavePng("stage-stand-in.png");
 

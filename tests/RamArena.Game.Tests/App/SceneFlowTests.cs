@@ -91,8 +91,7 @@ public class SceneFlowTests
     {
         using var game = new GameHost();
         game.RunUntilScene(SceneNames.CarSetting);
-        game.TapButton("START RUN");
-        game.RunUntilScene(SceneNames.Game);
+        game.StartRun();
         var scenes = SceneChangeManager.Instance!;
         Assert.Equal(1, scenes.StageIndex);
         Assert.Equal(1, scenes.WorldIndex);
@@ -126,8 +125,7 @@ public class SceneFlowTests
     {
         using var game = new GameHost();
         game.RunUntilScene(SceneNames.CarSetting);
-        game.TapButton("START RUN");
-        game.RunUntilScene(SceneNames.Game);
+        game.StartRun();
         game.Host.Step(2);
         GameObject.FindObjectOfType<GameScene>()!.sceneOut(-2);
         game.RunUntilScene(SceneNames.Loading);

@@ -18,11 +18,23 @@ public class RunEndTests
         return list;
     }
 
+    private sealed class ReadyVideo : IRewardedVideo
+    {
+        public bool hasRewardedVideo() => true;
+
+        public void showRewardedVideo(System.Action<bool> done) => done(true);
+
+        public void loadRewardedVideo()
+        {
+        }
+    }
+
     [Fact]
-    public void AcceptingTheOfferContinuesOnceAndNeverDeclines()
+    public void AcceptingTheOfferWithAVideoReadyContinuesOnceAndNeverDeclines()
     {
         using var rig = new ScreenRig();
         var offer = UIOneMore.Create(rig.Root);
+        offer.video = new ReadyVideo();
         int ad = 0, close = 0;
         offer.onPopup(() => ad++, () => close++);
         rig.Host.RunFor(1.6f);

@@ -24,7 +24,7 @@ public sealed class SaveFailedPopupTests : IDisposable
         var dataPath = Path.Combine(folder, "data");
         File.WriteAllText(dataPath, "in the way");
         using var host = new HeadlessHost(dataPath: dataPath);
-        host.Start(new RamArenaSetup());
+        StartPastTheTutorials(host);
         host.RunUntil(() => host.Runtime.Scenes.Active.Name == SceneNames.CarSetting, 10f, "garage");
         host.RunFor(0.7f);
 
@@ -37,7 +37,7 @@ public sealed class SaveFailedPopupTests : IDisposable
         Assert.False(popup.GameObject.ActiveSelf);
 
         // the stage's own save fails too, and the player is not told again
-        Tap(host, GarageButton("START RUN"));
+        StartRun(host);
         host.RunUntil(() => host.Runtime.Scenes.Active.Name == SceneNames.Game, 10f, "stage");
         host.RunFor(1f);
         Assert.False(popup.GameObject.ActiveSelf);
@@ -59,11 +59,11 @@ public sealed class SaveFailedPopupTests : IDisposable
     {
         var dataPath = Path.Combine(folder, "data");
         using var host = new HeadlessHost(dataPath: dataPath);
-        host.Start(new RamArenaSetup());
+        StartPastTheTutorials(host);
         host.EnableDrawing();
         host.RunUntil(() => host.Runtime.Scenes.Active.Name == SceneNames.CarSetting, 10f, "garage");
         host.RunFor(0.5f);
-        Tap(host, GarageButton("START RUN"));
+        StartRun(host);
         host.RunUntil(() => host.Runtime.Scenes.Active.Name == SceneNames.Game, 10f, "stage");
         host.RunFor(1f);
         var popup = UISaveFailed.Instance!.popup!;
@@ -76,6 +76,22 @@ public sealed class SaveFailedPopupTests : IDisposable
         Assert.True(popup.GameObject.ActiveSelf);
         host.Screenshot().SavePng("save-failed-stage.png");
         SaveBlock.Unblock(dataPath);
+    }
+
+    // in memory only when the save cannot be written, which is all the garage reads
+    private static void StartPastTheTutorials(HeadlessHost host)
+    {
+        host.Start(new RamArenaSetup());
+        host.Step();
+        DataManager.Instance!.tutorialCount = GameHost.TutorialsDone;
+    }
+
+    private static void StartRun(HeadlessHost host)
+    {
+        Tap(host, GarageButton("START RUN"));
+        var select = GameObject.FindObjectOfType<UIWorldSelect>()!;
+        host.RunUntil(() => select.buttonStart!.Interactable, 3f, "world select open");
+        Tap(host, select.buttonStart!);
     }
 
     public void Dispose()

@@ -18,8 +18,7 @@ public class FirstStageRunTests
     {
         using var game = new GameHost(seed: 11);
         game.RunUntilScene(SceneNames.CarSetting);
-        game.TapButton("START RUN");
-        game.RunUntilScene(SceneNames.Game);
+        game.StartRun();
         game.Host.Step(2);
         var driver = new ScriptedDriver(game.Host);
         var stage = GameObject.FindObjectOfType<GameScene>()!;

@@ -10,11 +10,14 @@ namespace RamArena.Game.Tests.Stage;
 public class QuickTapTests
 {
     [Fact]
-    public void AClickInsideOneFramePressesTheGarageButtonThenStartsTheStageAndLetsGoOfTheWheel()
+    public void AClickInsideOneFramePressesTheGarageButtonsThenStartsTheStageAndLetsGoOfTheWheel()
     {
         using var game = new GameHost();
         game.RunUntilScene(SceneNames.CarSetting);
         game.TapButton("START RUN", withinFrame: true);
+        var select = game.WorldSelect;
+        game.Host.RunUntil(() => select.shown && select.buttonStart!.Interactable, 3f, "world select open");
+        game.TapButtonAt(select.buttonStart!, withinFrame: true);
         game.RunUntilScene(SceneNames.Game);
         var stage = GameObject.FindObjectOfType<GameScene>()!;
         game.Host.RunFor(1.5f);

@@ -17,9 +17,7 @@ public class StageEndTests
             Game = new GameHost();
             Game.RunUntilScene(SceneNames.CarSetting);
             var scenes = SceneChangeManager.Instance!;
-            scenes.WorldIndex = world;
-            Game.TapButton("START RUN");
-            Game.RunUntilScene(SceneNames.Game);
+            Game.StartRun(world);
             if (stage != 1)
             {
                 scenes.StageIndex = stage;

@@ -32,8 +32,7 @@ public class StageFlowScreenshotTests
         }
 
         game.RunUntilScene(SceneNames.CarSetting);
-        game.TapButton("START RUN");
-        game.RunUntilScene(SceneNames.Game);
+        game.StartRun();
         var driver = new ScriptedDriver(host);
         var stage = GameObject.FindObjectOfType<GameScene>()!;
         host.RunUntil(() => !driver.Drive() || stage.killCount >= stage.goalCount, 120f, "the stage cleared");

@@ -17,9 +17,7 @@ public class StageFlowTests
     {
         var game = new GameHost();
         game.RunUntilScene(SceneNames.CarSetting);
-        SceneChangeManager.Instance!.WorldIndex = world;
-        game.TapButton("START RUN");
-        game.RunUntilScene(SceneNames.Game);
+        game.StartRun(world);
         game.Host.Step();
         return game;
     }
@@ -135,8 +133,7 @@ public class StageFlowTests
         SceneChangeManager.Instance!.homeIndex = home;
         DataManager.Instance!.isJoystick = joystick;
         DataManager.Instance.saveData();
-        game.TapButton("START RUN");
-        game.RunUntilScene(SceneNames.Game);
+        game.StartRun();
         game.Host.Step();
 
         var stage = GameObject.FindObjectOfType<GameScene>()!;

@@ -20,9 +20,7 @@ public class StageScreenshotTests
         using var game = new GameHost(seed: world);
         game.Host.EnableDrawing();
         game.RunUntilScene(SceneNames.CarSetting);
-        SceneChangeManager.Instance!.WorldIndex = world;
-        game.TapButton("START RUN");
-        game.RunUntilScene(SceneNames.Game);
+        game.StartRun(world);
         var stage = GameObject.FindObjectOfType<GameScene>()!;
         game.Host.RunFor(1.5f);
 

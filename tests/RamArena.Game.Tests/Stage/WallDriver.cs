@@ -38,8 +38,7 @@ internal sealed class WallDriver
     public static GameScene StartAlone(GameHost game, int world)
     {
         game.RunUntilScene(SceneNames.CarSetting);
-        SceneChangeManager.Instance!.WorldIndex = world;
-        var stage = game.StartRun();
+        var stage = game.StartRun(world);
         game.Host.RunFor(1.5f);
 
         // nobody else on the road, and no obstacles in the car's way

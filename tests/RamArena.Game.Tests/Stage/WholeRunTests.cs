@@ -29,8 +29,7 @@ public class WholeRunTests
         save.saveData();
         var coinsBefore = (int)save.coin;
         var keysBefore = (int)save.keyNormal;
-        game.TapButton("START RUN");
-        game.RunUntilScene(SceneNames.Game);
+        game.StartRun();
         var driver = new ScriptedDriver(game.Host);
         var scenes = SceneChangeManager.Instance!;
         var run = PlayerDataManager.Instance!;
