@@ -29,4 +29,21 @@ public static partial class ItemBalance
         var group = r < 10f ? dropRare : r < 40f ? dropMiddle : dropCommon;
         return group[Dice.Range(0, group.Length)];
     }
+
+    /// <summary>The rank of an item an enemy drops: one in twenty is unique.</summary>
+    public static ItemRank dropItemRanks() => Dice.Range(0f, 100f) < 5f ? ItemRank.RANK_UNIQUE : ItemRank.RANK_NORMAL;
+
+    public static ItemRank dropItemRanks_ByItemBoxNormal()
+    {
+        var r = Dice.Range(0f, 100f);
+        return r < 2f ? ItemRank.RANK_EPIC : r < 27f ? ItemRank.RANK_UNIQUE : ItemRank.RANK_NORMAL;
+    }
+
+    public static ItemRank dropItemRanks_ByItemBoxUnique()
+    {
+        var r = Dice.Range(0f, 100f);
+        return r < 2f ? ItemRank.RANK_LEGENDARY : r < 17f ? ItemRank.RANK_EPIC : ItemRank.RANK_UNIQUE;
+    }
+
+    public static bool dropKeyState() => true;
 }
