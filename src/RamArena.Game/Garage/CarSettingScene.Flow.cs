@@ -59,15 +59,15 @@ public sealed partial class CarSettingScene
     {
         var run = PlayerDataManager.Instance!;
         run.clearAbilityDeck();
-        run.addAbilityDeck(RunDeck.baseDeck());
+        run.addAbilityDeck(baseDeck());
         if (data.getSelectFrontItem() is { } front)
         {
-            run.addAbilityDeck(RunDeck.itemDeck(front.getItemType()));
+            run.addAbilityDeck(itemDeck(front.getItemType()));
         }
 
         if (data.getSelectBackItem() is { } back)
         {
-            var deck = RunDeck.itemDeck(back.getItemType());
+            var deck = itemDeck(back.getItemType());
             run.addAbilityDeck(deck);
             run.getAbilityNotMultipleList(deck);
         }

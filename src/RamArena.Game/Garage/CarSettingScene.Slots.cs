@@ -282,12 +282,12 @@ public sealed partial class CarSettingScene
     /// <summary>The tutorial's equip: record index of the strip's list into the front slot.</summary>
     public void onTutorialSelectItem(int index)
     {
-        if (index < 0 || index >= listSelectInventorys.Count || listSelectInventorys[index] is not ItemData item)
+        if (index < 0 || index >= data.listInventoryItemDatas.Count)
         {
             return;
         }
 
-        data.selectFrontItemIndex = item.getObjectIndex();
+        data.selectFrontItemIndex = data.listInventoryItemDatas[index].getObjectIndex();
         data.saveData();
         refreshPlayerData();
     }

@@ -61,6 +61,11 @@ public sealed partial class CarSettingScene : Behaviour
     public int inventoryItemIndex;
     public ScrollInventoryType inventoryType = ScrollInventoryType.INVENTORY_CAR;
 
+    /// <summary>The run's base deck and an item type's deck, as the ability catalogue gives them.</summary>
+    public Func<List<Abilities.AbilityType>> baseDeck = () => RunDeck.baseDeck();
+
+    public Func<ItemType, List<Abilities.AbilityType>> itemDeck = type => RunDeck.itemDeck(type);
+
     /// <summary>Whether the entrance has run and the garage answers.</summary>
     public bool started { get; private set; }
 
