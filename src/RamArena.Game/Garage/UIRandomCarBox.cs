@@ -33,6 +33,8 @@ public sealed partial class UIRandomCarBox : Behaviour
     public Text? textNotGold;
     public Text? textOwned;
     public Transform? worldRoot;
+    public CarType drawnType;
+    public int drawnIndex;
     private Vector3 boxRest;
 
     /// <summary>Whether the view is open.</summary>
@@ -56,6 +58,7 @@ public sealed partial class UIRandomCarBox : Behaviour
     public void drawAction(CarType type, int index, bool alreadyOwned)
     {
         drawing = true;
+        (drawnType, drawnIndex) = (type, index);
         Tweens.Kill(this);
         buttonBack!.Interactable = false;
         buttonDraw!.Interactable = false;
