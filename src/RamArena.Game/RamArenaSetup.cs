@@ -28,6 +28,7 @@ public sealed class RamArenaSetup : IGameSetup
         PickupTemplates.Register(resources);
         EffectRegistry.Register(resources);
         CarTemplates.Register(resources);
+        Weapons.WeaponTemplates.Register(resources);
         DriverTemplates.Register(resources);
 
         var scenes = runtime.Scenes;

@@ -149,6 +149,9 @@ public partial class BaseCar
             }
 
             behaviour.initItem(modelComponent?.getWeapon((int)slot), item, carData!.getCarType(), slot);
+
+            // a car rebuilt after its team was set must not arm its new weapons against its own side
+            behaviour.setTeamIndex(teamIndex);
             item.setItemSkill(behaviour);
             listItemAttackObjects.Add(behaviour);
         }

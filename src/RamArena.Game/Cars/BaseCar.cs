@@ -78,10 +78,16 @@ public partial class BaseCar : Behaviour
 
     protected override void Awake()
     {
+        // shots and weapon zones meet cars by their layer
+        GameObject.Layer = GameLayers.CAR;
         thisRigidbody ??= GetComponent<Rigidbody>();
         boxCollider ??= GetComponent<BoxCollider>();
         soundManager ??= SoundManager.Instance;
     }
+
+    protected override void OnEnable() => CarRegistry.add(this);
+
+    protected override void OnDisable() => CarRegistry.remove(this);
 
     /// <summary>Every physics step; the racer replaces it with its own.</summary>
     protected override void FixedUpdate()

@@ -34,12 +34,14 @@ public static class CarSettingSceneBuilder
         garage.uiCarSelect = UICarSelect.Create(mainCanvas, garage);
         garage.uiRandomCarBox = UIRandomCarBox.Create(mainCanvas, garage, garage.lightObject!);
 
-        var panels = UiKit.Screen("GaragePanels", 10).Transform;
+        var badgeCanvas = UiKit.Screen("GarageBadge", 10);
+        CrossPromoGarage.placeBadge(badgeCanvas.Transform, new Vector2(0f, 1f), new Vector2(90, -170));
+
+        // the world select covers the badge, the popups cover both
+        var panels = UiKit.Screen("GaragePanels", 20).Transform;
         garage.uiWorldSelect = UIWorldSelect.Create(panels);
         garage.uiWorldSelect.buttonBack!.OnClick.AddListener(garage.onReturnCar);
         garage.uiWorldSelect.buttonStart!.OnClick.AddListener(garage.onStart);
-        var badgeCanvas = UiKit.Screen("GarageBadge", 12);
-        CrossPromoGarage.placeBadge(badgeCanvas.Transform, new Vector2(0f, 1f), new Vector2(90, -170));
 
         var popups = UiKit.Screen("GaragePopups", 50).Transform;
         garage.uiStore = storeFactory(popups, garage);

@@ -47,14 +47,10 @@ public static class EffectRegistry
         resources.RegisterTemplate(HelicopterObject, EffectTemplates.helicopterDust);
         resources.RegisterTemplate(TankAttackObject, EffectTemplates.tankAttack);
         resources.RegisterTemplate(TankHitObject, EffectTemplates.tankHit);
-        resources.RegisterTemplate(BulletGunObject, EffectStandIns.gunShot);
-        resources.RegisterTemplate(BulletHarpoonObject, EffectStandIns.harpoon);
         resources.RegisterTemplate(Mine, EffectStandIns.mine);
         resources.RegisterTemplate(DumpSlow, EffectStandIns.slowDump);
-        resources.RegisterTemplate(TankBullet, EffectStandIns.tankShot);
-        resources.RegisterTemplate(HelicopterBullet, EffectStandIns.helicopterShot);
-        resources.RegisterTemplate(CarryBullet, EffectStandIns.carryShot);
         resources.RegisterTemplate(DropDump, EffectStandIns.bossDump);
+        ShotTemplates.Register(resources);
         resources.RegisterTemplate(TextDamage, Cars.TextDamage.build);
         DamageUIManager.registerIcons(resources);
     }

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using RamArena.Engine;
 using RamArena.Game.App;
+using RamArena.Game.Weapons;
 
 namespace RamArena.Game.Map;
 
@@ -39,20 +40,21 @@ public sealed partial class ParticleManager : Singleton<ParticleManager>
     public ObjectPoolData<EffectObject>? bigCrashPools;
     public ObjectPoolData<EffectObject>? abilityBombPools;
 
-    // the shot and dump pools hold plain marker objects with no behaviour of their own
-    public ObjectPoolData<GameObject>? bulletGunPools;
+    public ObjectPoolData<GunBullet>? bulletGunPools;
     public ObjectPoolData<EffectObject>? bulletGunEndedPools;
     public ObjectPoolData<EffectObject>? bulletStoneEndedPools;
-    public ObjectPoolData<GameObject>? bulletHarpoonPools;
+    public ObjectPoolData<HarpoonBullet>? bulletHarpoonPools;
     public ObjectPoolData<EffectObject>? hammerHitPools;
     public ObjectPoolData<EffectObject>? carDieBoomPools;
     public ObjectPoolData<EffectObject>? mineBoomPools;
     public ObjectPoolData<MineItem>? mineObjectPools;
     public ObjectPoolData<EffectObject>? thunderPools;
+
+    // the dump pools hold plain marker objects with no behaviour of their own
     public ObjectPoolData<GameObject>? dumpSlowPools;
-    public ObjectPoolData<GameObject>? bulletBossTank;
-    public ObjectPoolData<GameObject>? bulletBossHelicopter;
-    public ObjectPoolData<GameObject>? bulletBossCarry;
+    public ObjectPoolData<GunBullet>? bulletBossTank;
+    public ObjectPoolData<GunBullet>? bulletBossHelicopter;
+    public ObjectPoolData<GunBullet>? bulletBossCarry;
     public ObjectPoolData<GameObject>? dumpBossDrop;
 
     public EffectObject? trainParticle;
@@ -73,9 +75,10 @@ public sealed partial class ParticleManager : Singleton<ParticleManager>
         crashPools = bigCrashPools = abilityBombPools = null;
         bulletGunEndedPools = bulletStoneEndedPools = hammerHitPools = carDieBoomPools = null;
         mineBoomPools = thunderPools = null;
-        bulletGunPools = bulletHarpoonPools = dumpSlowPools = null;
+        bulletGunPools = bulletBossTank = bulletBossHelicopter = bulletBossCarry = null;
+        bulletHarpoonPools = null;
         mineObjectPools = null;
-        bulletBossTank = bulletBossHelicopter = bulletBossCarry = dumpBossDrop = null;
+        dumpSlowPools = dumpBossDrop = null;
         trainParticle = bumberParticle = helicopterParticle = tankAttack = tankHit = null;
     }
 
@@ -86,19 +89,19 @@ public sealed partial class ParticleManager : Singleton<ParticleManager>
         crashPools = effects(20, ref particleCrash, EffectRegistry.ParticleCrash, "ParticleCrash");
         bigCrashPools = effects(20, ref particleBigCrash, EffectRegistry.ParticleBigCrash, "ParticleBigCrash");
         abilityBombPools = effects(20, ref particleAbilityBomb, EffectRegistry.ParticleAbilityBomb, "ParticleAbilityBomb");
-        bulletGunPools = objects(100, ref bulletGunObject, EffectRegistry.BulletGunObject, "BulletGun");
+        bulletGunPools = shots<GunBullet>(100, ref bulletGunObject, EffectRegistry.BulletGunObject, "BulletGun");
         bulletGunEndedPools = effects(100, ref bulletGunEnded, EffectRegistry.BulletGunEnded, "BulletParticle");
         bulletStoneEndedPools = effects(100, ref bulletStoneEnded, EffectRegistry.BulletStoneEnded, "BulletStone");
-        bulletHarpoonPools = objects(100, ref bulletHarpoonObject, EffectRegistry.BulletHarpoonObject, "BulletHarpoon");
+        bulletHarpoonPools = shots<HarpoonBullet>(100, ref bulletHarpoonObject, EffectRegistry.BulletHarpoonObject, "BulletHarpoon");
         hammerHitPools = effects(20, ref particleHammerHit, EffectRegistry.ParticleHammerHit, "ParticleHammerHit");
         carDieBoomPools = effects(20, ref particleCarDieBoom, EffectRegistry.ParticleCarDieBoom, "ParticleCarDieBoom");
         mineBoomPools = effects(5, ref particleMine, EffectRegistry.ParticleMine, "ParticleMine");
         mineObjectPools = mines(50, "MineObjects");
         thunderPools = effects(10, ref particleThunder, EffectRegistry.ParticleThunder, "ParticleThunder");
         dumpSlowPools = objects(10, ref dumpSlow, EffectRegistry.DumpSlow, "DumpObjects");
-        bulletBossTank = objects(3, ref tankBullet, EffectRegistry.TankBullet, "BulletBossTank");
-        bulletBossHelicopter = objects(40, ref helicopterBullet, EffectRegistry.HelicopterBullet, "BulletBossHelicopter");
-        bulletBossCarry = objects(20, ref carryBullet, EffectRegistry.CarryBullet, "BulletBossCarry");
+        bulletBossTank = shots<GunBullet>(3, ref tankBullet, EffectRegistry.TankBullet, "BulletBossTank");
+        bulletBossHelicopter = shots<GunBullet>(40, ref helicopterBullet, EffectRegistry.HelicopterBullet, "BulletBossHelicopter");
+        bulletBossCarry = shots<GunBullet>(20, ref carryBullet, EffectRegistry.CarryBullet, "BulletBossCarry");
         dumpBossDrop = objects(10, ref dropDump, EffectRegistry.DropDump, "DumpBossDrop");
 
         trainParticle = single(ref trainObject, EffectRegistry.TrainObject);
@@ -128,6 +131,12 @@ public sealed partial class ParticleManager : Singleton<ParticleManager>
                     break;
                 case ObjectPoolData<MineItem> m:
                     yield return m.holder;
+                    break;
+                case ObjectPoolData<GunBullet> b:
+                    yield return b.holder;
+                    break;
+                case ObjectPoolData<HarpoonBullet> h:
+                    yield return h.holder;
                     break;
             }
         }

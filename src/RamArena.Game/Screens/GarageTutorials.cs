@@ -10,8 +10,8 @@ namespace RamArena.Game.Screens;
 /// </summary>
 public sealed class GarageTutorials : Behaviour
 {
-    // above the garage's popups, below the save-failure message
-    public const int SortingOrder = 150;
+    // above the garage's popups, below the privacy step of the promotion module and the save-failure message
+    public const int SortingOrder = 140;
 
     public Tutorial1? tutorial1;
     public Tutorial2? tutorial2;

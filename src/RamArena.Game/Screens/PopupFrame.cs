@@ -54,11 +54,14 @@ public sealed class PopupFrame
         return title;
     }
 
-    /// <summary>Shows the frame: the dimmer fades in and the window grows; its buttons answer once it has grown.</summary>
-    public void open(float scale, float dimAlpha = ScreenKit.DimAlpha, Action? grown = null)
+    /// <summary>
+    /// Shows the frame: the dimmer fades in and the window grows; its buttons answer once it has
+    /// grown, or at once for a popup that must answer while it grows.
+    /// </summary>
+    public void open(float scale, float dimAlpha = ScreenKit.DimAlpha, Action? grown = null, bool answerAtOnce = false)
     {
         Root.GameObject.SetActive(true);
-        Group.Interactable = false;
+        Group.Interactable = answerAtOnce;
         ScreenKit.PopIn(Window.Transform, Dimmer, scale, dimAlpha, () =>
         {
             Group.Interactable = true;

@@ -9,7 +9,7 @@ using RamArena.Game.Stage;
 namespace RamArena.Game.Screens;
 
 /// <summary>A question popup with a no and a yes button; the exit marker's icon drops in above it.</summary>
-public sealed class UICompassPopup : Behaviour
+public sealed class UICompassPopup : Behaviour, IKeyPopup
 {
     public static readonly Vector2 IconRest = new(0, 237);
 
@@ -21,14 +21,20 @@ public sealed class UICompassPopup : Behaviour
     public Button? buttonX;
     public Button? buttonO;
 
+    private PopupFrame? frame;
+
+    public bool answersKeys => frame != null && frame.Answering && buttonO is { Interactable: true };
+
     /// <summary>Builds the hidden popup; the buttons run the given steps (closing when none is given).</summary>
     public static UICompassPopup Create(Transform canvasRoot, Action? yes = null, Action? no = null)
     {
-        var root = ScreenKit.Root(canvasRoot, "UICompassPopup");
+        var frame = PopupFrame.Create(canvasRoot, "UICompassPopup", new Vector2(600, 380), new Vector2(0, -40));
+        var root = frame.Root;
         var popup = root.GameObject.AddComponent<UICompassPopup>();
+        popup.frame = frame;
         popup.canvasRect = canvasRoot as RectTransform;
-        popup.panel = ScreenKit.Dimmer(root);
-        var window = UiKit.Panel(root, "Base", new Vector2(0, -40), new Vector2(600, 380), new Color(30, 36, 78, 250));
+        popup.panel = frame.Dimmer;
+        var window = frame.Window;
         popup.baseObject = window.Transform;
         popup.text = UiKit.Label(window.Transform, "Text", string.Empty, 40, new Vector2(0, 60), new Vector2(540, 180));
         popup.buttonX = ScreenKit.IconButton(window.Transform, "X", ScreenSprites.Close, new Vector2(-130, -110), new Vector2(220, 110), Palette.Red, no ?? popup.offPopup);
@@ -37,7 +43,6 @@ public sealed class UICompassPopup : Behaviour
         badge.RaycastTarget = false;
         UiKit.Picture(badge.Transform, "Door", HudSprites.Door, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(140, 140), Color.White).RaycastTarget = false;
         popup.icon = badge.RectTransform;
-        root.GameObject.SetActive(false);
         return popup;
     }
 
@@ -50,8 +55,8 @@ public sealed class UICompassPopup : Behaviour
             TextDataManager.Instance!.apply(text, "UI_TEXT_COMPASS_POPUP");
         }
 
-        GameObject.SetActive(true);
         ScreenKit.SetButtons(true, buttonX, buttonO);
+        PopupKeys.Instance!.opening(this);
         if (icon != null)
         {
             icon.DOKill();
@@ -59,15 +64,14 @@ public sealed class UICompassPopup : Behaviour
             icon.DOAnchorPos(IconRest, ScreenKit.PopSeconds).SetEase(Ease.OutBack).SetUpdate(true);
         }
 
-        if (baseObject != null)
-        {
-            ScreenKit.PopIn(baseObject, panel, 1f, 0.6f, null);
-        }
+        // its buttons answer at once, while the window still grows
+        frame?.open(1f, 0.6f, null, answerAtOnce: true);
     }
 
     public void offPopup()
     {
         Debug.Log("out");
+        PopupKeys.Instance?.closing(this);
         ScreenKit.SetButtons(false, buttonX, buttonO);
         if (icon != null)
         {
@@ -75,9 +79,10 @@ public sealed class UICompassPopup : Behaviour
             icon.DOAnchorPos(new Vector2(0, HiddenY), ScreenKit.PopSeconds).SetEase(Ease.InBack).SetUpdate(true);
         }
 
-        if (baseObject != null)
-        {
-            ScreenKit.PopOut(baseObject, panel, GameObject);
-        }
+        frame?.close();
     }
+
+    public void onEscapeKey() => buttonX?.OnClick.Invoke();
+
+    public void onEnterKey() => buttonO?.OnClick.Invoke();
 }

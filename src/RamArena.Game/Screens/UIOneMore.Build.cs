@@ -10,14 +10,13 @@ public sealed partial class UIOneMore
     /// <summary>Builds the hidden offer under the canvas.</summary>
     public static UIOneMore Create(Transform canvasRoot)
     {
-        var root = ScreenKit.Root(canvasRoot, "UIOneMore");
-        var offer = root.GameObject.AddComponent<UIOneMore>();
-        offer.panel = ScreenKit.Dimmer(root);
-        var window = UiKit.Panel(root, "Base", new Vector2(0, 40), new Vector2(600, 720), new Color(30, 36, 78, 250));
-        offer.baseObject = window.Transform;
-        var ribbon = UiKit.Picture(window.Transform, "Ribbon", UiSprites.Button, new Vector2(0.5f, 1f), new Vector2(0, -14), new Vector2(480, 110), Palette.Red);
-        offer.textTitle = UiKit.Label(ribbon.Transform, "Title", string.Empty, 52, new Vector2(0, 6), new Vector2(450, 90));
-        offer.textTitle.Wrap = false;
+        var frame = PopupFrame.Create(canvasRoot, "UIOneMore", new Vector2(600, 720), new Vector2(0, 40));
+        var offer = frame.Root.GameObject.AddComponent<UIOneMore>();
+        offer.frame = frame;
+        offer.panel = frame.Dimmer;
+        offer.baseObject = frame.WindowTransform;
+        var window = frame.Window;
+        offer.textTitle = frame.ribbon("UI_TEXT_REBIRTH", Palette.Red, new Vector2(480, 110), 52f, 14f);
 
         var ringBack = UiKit.Picture(window.Transform, "RingBack", ScreenSprites.Ring, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(330, 330), new Color(14, 18, 44));
         ringBack.RaycastTarget = false;
@@ -35,7 +34,6 @@ public sealed partial class UIOneMore
         film.RaycastTarget = false;
         UiKit.Picture(offer.adbutton.Transform, "Play", ScreenSprites.Play, new Vector2(0.5f, 0.5f), new Vector2(60, 4), new Vector2(96, 96), Color.White).RaycastTarget = false;
         offer.xbutton = ScreenKit.IconButton(window.Transform, "Close", ScreenSprites.Close, new Vector2(262, 322), new Vector2(96, 96), Palette.Red, offer.closePopup);
-        root.GameObject.SetActive(false);
         return offer;
     }
 }

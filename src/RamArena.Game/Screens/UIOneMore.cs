@@ -28,6 +28,7 @@ public sealed partial class UIOneMore : Behaviour, IOneMorePopup, IKeyPopup
     /// <summary>Where the continue's video comes from.</summary>
     public IRewardedVideo video = new NoRewardedVideo();
 
+    private PopupFrame? frame;
     private bool counting;
     private float elapsed;
     private int nextDigit;
@@ -36,11 +37,7 @@ public sealed partial class UIOneMore : Behaviour, IOneMorePopup, IKeyPopup
     {
         adCallback = ad;
         closeCallback = close;
-        GameObject.SetActive(true);
-        if (baseObject != null)
-        {
-            ScreenKit.PopIn(baseObject, panel, 1f, ScreenKit.DimAlpha, null);
-        }
+        frame?.open(1f);
 
         if (textTitle != null)
         {
@@ -62,13 +59,10 @@ public sealed partial class UIOneMore : Behaviour, IOneMorePopup, IKeyPopup
         counting = false;
         PopupKeys.Instance?.closing(this);
         ScreenKit.SetButtons(false, xbutton, adbutton);
-        if (baseObject != null)
-        {
-            ScreenKit.PopOut(baseObject, panel, GameObject);
-        }
+        frame?.close();
     }
 
-    public bool answersKeys => GameObject.ActiveInHierarchy && xbutton is { Interactable: true };
+    public bool answersKeys => frame != null && frame.Answering && xbutton is { Interactable: true };
 
     public void onAd()
     {

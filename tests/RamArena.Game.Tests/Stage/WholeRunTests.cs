@@ -22,10 +22,11 @@ public class WholeRunTests
         var save = DataManager.Instance!;
 
         // the starter car on its own, with no abilities, does not last twenty stages (its nose
-        // hurts an enemy once a ram, and a shoving match grinds nobody down): this run drives a
-        // car tuned in the garage to ten times the starter's strength
+        // hurts an enemy once a ram, a shoving match grinds nobody down, and the later stages'
+        // enemies shoot, burn and hammer it): this run drives a car tuned in the garage to twenty
+        // times the starter's strength
         var car = save.getSelectCarData()!;
-        car.hp = (int)car.hp * 10;
+        car.hp = (int)car.hp * 20;
         save.saveData();
         var coinsBefore = (int)save.coin;
         var keysBefore = (int)save.keyNormal;

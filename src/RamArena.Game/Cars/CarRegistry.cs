@@ -1,0 +1,34 @@
+using System.Collections.Generic;
+using System.Runtime.CompilerServices;
+using RamArena.Engine;
+using RamArena.Engine.Physics;
+
+namespace RamArena.Game.Cars;
+
+/// <summary>The cars on the field of one runtime, kept by their enabling, so a weapon's zone never walks the scene.</summary>
+public static class CarRegistry
+{
+    private static readonly ConditionalWeakTable<EngineRuntime, List<BaseCar>> Lists = new();
+
+    /// <summary>The active cars of the running runtime, in the order they came onto the field.</summary>
+    public static List<BaseCar> active => Lists.GetValue(EngineRuntime.Current, static _ => new List<BaseCar>());
+
+    /// <summary>The active car whose body box this is, found without asking the object for its components.</summary>
+    public static BaseCar? find(Collider box)
+    {
+        var cars = active;
+        for (var i = 0; i < cars.Count; i++)
+        {
+            if (cars[i].boxCollider == box)
+            {
+                return cars[i];
+            }
+        }
+
+        return null;
+    }
+
+    internal static void add(BaseCar car) => active.Add(car);
+
+    internal static void remove(BaseCar car) => active.Remove(car);
+}

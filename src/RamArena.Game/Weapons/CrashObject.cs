@@ -1,0 +1,114 @@
+using System.Collections.Generic;
+using Microsoft.Xna.Framework;
+using RamArena.Engine;
+using RamArena.Engine.Physics;
+using RamArena.Game.App;
+using RamArena.Game.Cars;
+
+namespace RamArena.Game.Weapons;
+
+/// <summary>
+/// The detection zone of a weapon: a sphere beside its slot that lists the living cars inside,
+/// in the order they came in. It measures the cars on the field against its circle itself each
+/// time its weapon acts: a solver sensor would test every overlapping pair every step, and
+/// dozens of armed cars in a crowd made that the costliest thing on the field.
+/// </summary>
+public sealed class CrashObject : Behaviour
+{
+    // zone centres by car size and slot, before the radius pushes them outwards
+    private static readonly float[][] Offsets =
+    {
+        new[] { 0.89f, 0.388f, 0.35f, 0f },
+        new[] { 0.7f, 0.42f, 0.37f, 0f },
+        new[] { 2.25f, 0.6f, 0.65f, -0.31f },
+    };
+
+    /// <summary>Unused: the zone is measured, not simulated; kept so a scene may still size a sphere it shows.</summary>
+    public SphereCollider? sphereCollider;
+    public List<BaseCar> listInCars = new();
+    public bool log;
+    public float triggerRadian;
+
+    private BaseCar? ownCar;
+
+    /// <summary>Sizes and places the zone; the car's middle is its model's centre, ahead of the car's tail.</summary>
+    public void initObject(CarType carType, CarDirectionType directionType, float radian)
+    {
+        ownCar ??= GameObject.GetComponentInParent<BaseCar>();
+        setSphereRadius(radian);
+        listInCars.Clear();
+        var q = 1.25f * radian;
+        var o = Offsets[System.Math.Clamp((int)carType, 0, 2)];
+        var middle = ownCar?.getModelX() ?? 0f;
+        var p = directionType switch
+        {
+            CarDirectionType.DIRECTION_TYPE_FRONT => new Vector3(q + o[0], 0.571f, 0f),
+            CarDirectionType.DIRECTION_TYPE_BACK => new Vector3(o[1] - q, 0.571f, 0f),
+            CarDirectionType.DIRECTION_TYPE_LEFT => new Vector3(o[3], 0.571f, q + o[2]),
+            _ => new Vector3(o[3], 0.571f, -o[2] - q),
+        };
+        Transform.LocalPosition = p + new Vector3(middle, 0f, 0f);
+    }
+
+    public void setSphereRadius(float radius)
+    {
+        triggerRadian = radius;
+        if (sphereCollider != null)
+        {
+            sphereCollider.Radius = radius;
+        }
+    }
+
+    public float getSphereRadius() => triggerRadian;
+
+    /// <summary>Lists the cars that came in, drops those that left, died or slipped away.</summary>
+    public void updateCrashObject()
+    {
+        var centre = Transform.Position;
+        var cars = CarRegistry.active;
+        for (var i = 0; i < cars.Count; i++)
+        {
+            var car = cars[i];
+            if (car == ownCar || !car.CompareTag("Car"))
+            {
+                continue;
+            }
+
+            var inside = touches(car, centre);
+            var listed = listInCars.Contains(car);
+            if (inside && !listed && car.isLife())
+            {
+                listInCars.Add(car);
+            }
+            else if (!inside && listed)
+            {
+                listInCars.Remove(car);
+            }
+        }
+
+        var reach = 2f * triggerRadian;
+        for (var i = listInCars.Count - 1; i >= 0; i--)
+        {
+            var car = listInCars[i];
+            if (!car.IsAlive || !car.isLife() || !car.GameObject.ActiveInHierarchy || Vector3.Distance(car.getObjectCenterPosition(), centre) > reach)
+            {
+                listInCars.RemoveAt(i);
+            }
+        }
+    }
+
+    public List<BaseCar> getInCars() => listInCars;
+
+    // the zone's circle against the car's box, on the ground
+    private bool touches(BaseCar car, Vector3 centre)
+    {
+        var t = car.Transform;
+        var local = Vector3.Transform(centre - t.Position, Quaternion.Inverse(t.Rotation));
+        var box = car.boxCollider;
+        var half = box != null ? box.Size / 2f : new Vector3(0.6f, 0f, 0.3f);
+        var middle = box?.Center ?? Vector3.Zero;
+        var dx = System.MathF.Max(System.MathF.Abs(local.X - middle.X) - half.X, 0f);
+        var dz = System.MathF.Max(System.MathF.Abs(local.Z - middle.Z) - half.Z, 0f);
+        return (dx * dx) + (dz * dz) <= triggerRadian * triggerRadian;
+    }
+}
