@@ -8,19 +8,10 @@ namespace RamArena.Game.Garage;
 /// <summary>Rank colours, rank names, item names and star rows shared by the garage's views.</summary>
 public static class GarageLook
 {
-    public static readonly Color Unique = new(154, 222, 250);
-    public static readonly Color Epic = new(222, 135, 247);
-    public static readonly Color Legendary = new(251, 240, 141);
+    public static readonly Color Legendary = Weapons.ItemUtils.getItemRankByColorUI(ItemRank.RANK_LEGENDARY, true);
 
     /// <summary>The frame colour of a rank; a normal rank's frame is clear unless opaque.</summary>
-    public static Color rankColor(ItemRank rank, bool opaque) => rank switch
-    {
-        ItemRank.RANK_NORMAL => opaque ? Color.White : new Color(255, 255, 255, 0),
-        ItemRank.RANK_UNIQUE => Unique,
-        ItemRank.RANK_EPIC => Epic,
-        ItemRank.RANK_LEGENDARY => Legendary,
-        _ => Color.White,
-    };
+    public static Color rankColor(ItemRank rank, bool opaque) => Weapons.ItemUtils.getItemRankByColorUI(rank, opaque);
 
     public static string rankKey(ItemRank rank) => rank switch
     {

@@ -38,9 +38,9 @@ public sealed partial class UICarSelect
         view.textLegendaryBig = hint(root, "UI_TEXT_LEGENDARY_BIG");
 
         view.buttonLeft = ScreenKit.IconButton(root, "Left", ScreenSprites.Arrow, new Vector2(-290, 0), new Vector2(96, 96), Palette.Teal, view.onLeft);
-        view.buttonLeft.GameObject.Transform.GetChild(0).LocalEulerAngles = new Vector3(0, 0, 90);
+        view.buttonLeft.Transform.Find("Icon")!.LocalEulerAngles = new Vector3(0, 0, 90);
         view.buttonRight = ScreenKit.IconButton(root, "Right", ScreenSprites.Arrow, new Vector2(290, 0), new Vector2(96, 96), Palette.Teal, view.onRight);
-        view.buttonRight.GameObject.Transform.GetChild(0).LocalEulerAngles = new Vector3(0, 0, -90);
+        view.buttonRight.Transform.Find("Icon")!.LocalEulerAngles = new Vector3(0, 0, -90);
         view.selectButton = UiKit.Button(root, "Select", string.Empty, new Vector2(0, -330), new Vector2(360, 104), Palette.Green, scene.onSelectCar);
         view.textSelect = caption(view.selectButton, "UI_TEXT_SELECT");
         view.buttonDraw = UiKit.Button(root, "Draw", string.Empty, new Vector2(150, -470), new Vector2(280, 96), Palette.Orange, scene.onRandomCarBox);
@@ -64,7 +64,7 @@ public sealed partial class UICarSelect
             model.Transform.LocalScale = new Vector3(Math.Min(1f, 1.55f / length));
             model.Transform.LocalEulerAngles = new Vector3(0f, 145f, 0f);
             view.listModels.Add(model);
-            var mark = UiKit.Label(root, "NotFound" + p, "?", 120f, new Vector2(0, -40), new Vector2(160, 160), Palette.Cream);
+            var mark = UiKit.Label(root, "NotFound" + p, "?", 110f, new Vector2(0, -190), new Vector2(160, 160), Palette.Cream);
             mark.GameObject.SetActive(false);
             view.listNotFound.Add(mark.GameObject);
         }

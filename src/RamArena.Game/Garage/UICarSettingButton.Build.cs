@@ -50,7 +50,7 @@ public sealed partial class UICarSettingButton
         view.coinUI = CoinUI.Build(top, new Vector2(0f, 1f), new Vector2(24, -24));
         view.settingButton = ScreenKit.IconButton(top, "Setting", ScreenSprites.Gear, new Vector2(300, 588), new Vector2(92, 92), Palette.Teal, scene.onCredit);
         view.soundToggle = ScreenKit.IconButton(top, "Sound", ScreenSprites.Speaker, new Vector2(196, 588), new Vector2(92, 92), Palette.Teal, scene.onOffSound);
-        view.soundImage = view.soundToggle.GameObject.Transform.GetChild(0).GameObject.GetComponent<Image>();
+        view.soundImage = view.soundToggle.Transform.Find("Icon")!.GameObject.GetComponent<Image>();
         buildStatus(view, top);
 
         var slots = new[] { (0, "UI_TEXT_FRONT"), (1, "UI_TEXT_BACK"), (4, "UI_TEXT_SLOT_SOUND") };

@@ -33,7 +33,7 @@ public sealed class UIGetItem : Behaviour
             view.listParticles.Add(glow);
         }
 
-        var holder = UiKit.Rect(window.Transform, "CellHolder", new Vector2(0.5f, 0.5f), new Vector2(-75, 30), InventoryItem.Size);
+        var holder = UiKit.Rect(window.Transform, "CellHolder", new Vector2(0.5f, 0.5f), new Vector2(75, 30), InventoryItem.Size);
         view.inventoryItem = InventoryItem.Create(holder, null);
         view.inventoryItem.GameObject.GetComponent<Button>()!.Interactable = false;
         view.textCount = UiKit.Label(window.Transform, "Count", string.Empty, 30f, new Vector2(0, -170), new Vector2(300, 44), Palette.Cream);

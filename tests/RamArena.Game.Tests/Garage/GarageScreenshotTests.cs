@@ -1,4 +1,5 @@
 using RamArena.Game.App;
+using RamArena.Game.Garage;
 using Xunit;
 
 namespace RamArena.Game.Tests.Garage;
@@ -21,12 +22,33 @@ public sealed class GarageScreenshotTests
             data.addItemCard(ItemType.TYPE_GUN, ItemRank.RANK_UNIQUE, 1);
             data.addItemCard(ItemType.TYPE_SOUND_HP, ItemRank.RANK_UNIQUE, 1);
             data.selectBackItemIndex = data.listInventoryItemDatas[DataManager.itemCardIndex(ItemType.TYPE_GUN, ItemRank.RANK_UNIQUE)].getObjectIndex();
+            data.initDropItemList();
+            data.getDropItem(new ItemData(ItemType.TYPE_HARPOON, ItemRank.RANK_EPIC), 0);
         }, drawing: true, language: language);
+        rig.Game.Host.RunFor(1.2f);
+        rig.Shot("newitem-" + tag);
+        rig.Tap(rig.Scene.uiGetItem!.buttonAction!);
+        rig.Game.Host.RunFor(0.3f);
         rig.Shot("main-" + tag);
+        ScreenChecks.LabelsFit(rig.View.GameObject);
+
+        rig.Tap(rig.View.miniGameButton!);
+        rig.Game.Host.RunFor(0.7f);
+        rig.Shot("minigames-" + tag);
+        rig.Scene.onEscape();
+        Engine.GameObject.FindObjectOfType<GarageMiniGames>()!.offPopup();
+        rig.Game.Host.RunFor(0.7f);
+
+        rig.Tap(rig.View.startButton!);
+        rig.Game.Host.RunFor(0.8f);
+        rig.Shot("worlds-" + tag);
+        rig.Tap(rig.Scene.uiWorldSelect!.buttonBack!);
+        rig.Game.Host.RunFor(0.8f);
 
         rig.OpenSlot(0);
         rig.Touch(ItemType.TYPE_WALL, ItemRank.RANK_LEGENDARY);
         rig.Shot("front-slot-" + tag);
+        ScreenChecks.LabelsFit(rig.View.GameObject);
         rig.Tap(rig.View.returnButton!);
         rig.Game.Host.RunFor(1.1f);
 
@@ -49,5 +71,7 @@ public sealed class GarageScreenshotTests
         rig.Tap(rig.Scene.uiRandomCarBox!.buttonDraw!);
         rig.Game.Host.RunFor(4.6f);
         rig.Shot("carbox-drawn-" + tag);
+        ScreenChecks.LabelsFit(rig.Scene.uiRandomCarBox.GameObject);
+        ScreenChecks.LabelsFit(rig.Scene.uiCarSelect.GameObject);
     }
 }
