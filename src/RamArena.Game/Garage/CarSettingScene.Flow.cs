@@ -15,7 +15,7 @@ public sealed partial class CarSettingScene
     {
         tutorials?.onNext();
         uiCarSettingButtonComponent?.onScrollOut(REFERENCE_WIDTH);
-        sceneChangeManager!.WorldIndex = data.selectMaxWorld;
+        scenes.WorldIndex = data.selectMaxWorld;
         refreshCoins();
         uiWorldSelect?.onPopup(data.selectMaxWorld, data.clearMaxWorld + 1, REFERENCE_WIDTH);
     }
@@ -44,13 +44,13 @@ public sealed partial class CarSettingScene
         sceneOut(() =>
         {
             var world = uiWorldSelect?.getSelectWorld() ?? data.selectMaxWorld;
-            sceneChangeManager!.WorldIndex = world;
+            scenes.WorldIndex = world;
             data.selectMaxWorld = world;
             data.gamePlayCount += 1;
             data.saveData();
-            sceneChangeManager.StageIndex = 1;
+            scenes.StageIndex = 1;
             PlayerDataManager.Instance!.initPlayerData(playerComponent?.getMaxHP() ?? 0, ItemBalance.getMapByStage(world), ItemBalance.getMapByStageFixed(world));
-            sceneChangeManager.sceneChangeGame();
+            scenes.sceneChangeGame();
         });
     }
 
@@ -78,7 +78,7 @@ public sealed partial class CarSettingScene
     public void onChangeMiniGameScene(int index)
     {
         data.saveData();
-        sceneOut(() => sceneChangeManager!.sceneChangeMiniGame(index));
+        sceneOut(() => scenes.sceneChangeMiniGame(index));
     }
 
     public void onStore()

@@ -111,7 +111,7 @@ public sealed partial class CarSettingScene
                 var objectIndex = cell.initItem(item);
                 cell.setSelectItem(data.selectItemState(objectIndex));
                 cell.setCallbackSelect(onSelectItem, onUnselectItem);
-                cell.setCallbackNotUpgrade(() => view?.pushText(textDataManager!.getText("UI_TEXT_MORE_CARD")));
+                cell.setCallbackNotUpgrade(() => view?.pushText(texts.getText("UI_TEXT_MORE_CARD")));
                 cell.setCallbackUpgrade(onItemUpgrade);
                 cell.setRestPosition(new Vector2((w / 2f) + (shown * (w + itemDistance)), -8f));
                 shown++;

@@ -14,7 +14,6 @@ public sealed partial class CarSettingScene
         }
 
         var view = uiCarSettingButtonComponent;
-        var texts = textDataManager!;
         var type = item.getItemType();
         var rank = item.getItemRank();
         var level = item.getLevel();

@@ -69,14 +69,20 @@ public sealed partial class CarSettingScene : Behaviour
     /// <summary>Whether the entrance has run and the garage answers.</summary>
     public bool started { get; private set; }
 
-    private DataManager data => dataManager!;
+    // a tap can come before the first frame has run Start
+    private DataManager data => dataManager ??= DataManager.Instance!;
+
+    private SceneChangeManager scenes => sceneChangeManager ??= SceneChangeManager.Instance!;
+
+    private TextDataManager texts => textDataManager ??= TextDataManager.Instance!;
 
     protected override void Start()
     {
         sceneChangeManager = SceneChangeManager.Instance!;
         dataManager = DataManager.Instance!;
         textDataManager = TextDataManager.Instance!;
-        data.loadData();
+
+        // the store in memory is the save as last written; reading it back would lose what a failed write kept
         CrossPromoGarage.onGarageStart();
 
         cameraMain();
@@ -109,7 +115,6 @@ public sealed partial class CarSettingScene : Behaviour
         sceneIn();
 
         tutorials?.onGarageStart();
-        SoundManager.Instance!.playBGM("bgm_title");
         buttons.setSoundIcon(data.isSound);
         ratingPrompt();
         started = true;
@@ -201,7 +206,7 @@ public sealed partial class CarSettingScene : Behaviour
 
         data.gamePlayCount = 4;
         data.saveData();
-        uiPopup?.onPopup(textDataManager!.getText("RATE_US"), () => StoreLink.open(StorePage), null);
+        uiPopup?.onPopup(texts.getText("RATE_US"), () => StoreLink.open(StorePage), null);
     }
 
     /// <summary>The game's own page in the phone's store.</summary>

@@ -21,6 +21,7 @@ public static class CarSettingSceneBuilder
     {
         _ = scene;
         var garage = new GameObject("CarSettingScene").AddComponent<CarSettingScene>();
+        SoundManager.Instance!.playBGM("bgm_title");
         // the first save of a new game happens at the intro; a failure there is told here
         _ = UISaveFailed.Instance;
         ScreenSprites.Register(Resources.Registry);

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using RamArena.Engine;
 using RamArena.Game.App;
+using RamArena.Game.Garage;
 using RamArena.Game.Stage;
 using Xunit;
 
@@ -105,15 +106,18 @@ public class SceneFlowTests
     }
 
     [Theory]
-    [InlineData("RACE", SceneNames.MiniGameRace)]
-    [InlineData("BET RACE", SceneNames.MiniGameChoice)]
-    [InlineData("SURVIVOR", SceneNames.MiniGameSurvivor)]
+    [InlineData("Race", SceneNames.MiniGameRace)]
+    [InlineData("Bet Race", SceneNames.MiniGameChoice)]
+    [InlineData("Survivor", SceneNames.MiniGameSurvivor)]
     public void EachMiniGameOpensThroughTheLoadingSceneAndReturnsToTheGarage(string button, string scene)
     {
         using var game = new GameHost();
         game.RunUntilScene(SceneNames.CarSetting);
+        game.Host.Step();
+        game.TapButtonAt(GameObject.FindObjectOfType<CarSettingScene>()!.uiCarSettingButtonComponent!.miniGameButton!);
+        game.Host.RunFor(0.6f);
         game.TapButton(button);
-        Assert.Equal(SceneNames.Loading, game.ActiveScene);
+        game.RunUntilScene(SceneNames.Loading, 1f);
         game.RunUntilScene(scene);
         game.TapButton("BACK TO GARAGE");
         Assert.Equal(SceneNames.Loading, game.ActiveScene);
