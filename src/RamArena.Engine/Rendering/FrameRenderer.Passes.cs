@@ -114,6 +114,7 @@ public static partial class FrameRenderer
         device.SamplerStates[0] = SamplerState.LinearClamp;
         var batch = resources.Batch;
         batch.Begin(device, resources.BatchEffect, resources.White, view, projection);
+        batch.Frustum = resources.Frustum;
         foreach (var entry in entries)
         {
             if (entry.Item != null)

@@ -1,3 +1,4 @@
+using System;
 using Microsoft.Xna.Framework;
 
 namespace RamArena.Engine.Rendering;
@@ -8,6 +9,12 @@ namespace RamArena.Engine.Rendering;
 /// </summary>
 public sealed class TrailStrip : Behaviour, ITransparentDrawable
 {
+    /// <summary>How far in world units a point may sit off the straight line through a run of points drawn as one quad: well under a pixel at play zoom.</summary>
+    public const float ChordTolerance = 0.01f;
+
+    /// <summary>The most recorded segments one quad stands for, so the fade along it stays smooth.</summary>
+    public const int MaxMergedSegments = 16;
+
     private readonly Vector3[] points;
     private readonly float[] times;
     private readonly bool[] starts;
@@ -102,15 +109,25 @@ public sealed class TrailStrip : Behaviour, ITransparentDrawable
     void ITransparentDrawable.Draw(TransparentBatch batch, Camera camera)
     {
         var now = EngineRuntime.Current.Clock.Time;
-        for (var i = 1; i < count; i++)
+        var i = 1;
+        while (i < count)
         {
             var a = Index(i - 1);
-            var b = Index(i);
-            if (starts[b])
+            if (starts[Index(i)])
             {
+                i++;
                 continue;
             }
 
+            // a run of points that bend less than a hair off its chord goes out as one quad
+            var end = i;
+            while (end + 1 < count && end + 1 - i < MaxMergedSegments && !starts[Index(end + 1)] && StaysOnChord(i - 1, end + 1))
+            {
+                end++;
+            }
+
+            var b = Index(end);
+            i = end + 1;
             var along = points[b] - points[a];
             if (along.LengthSquared() < 1e-10f)
             {
@@ -118,9 +135,12 @@ public sealed class TrailStrip : Behaviour, ITransparentDrawable
             }
 
             var side = Vector3.Normalize(new Vector3(along.Z, 0f, -along.X)) * (Width / 2f);
-            var fade = Lifetime <= 0f ? 1f : MathHelper.Clamp(1f - ((now - times[a]) / Lifetime), 0f, 1f);
-            var color = new Color(Color.R, Color.G, Color.B, (byte)(Color.A * fade));
-            batch.AddQuad(points[a] - side, points[b] - side, points[b] + side, points[a] + side, color);
+            if (batch.Frustum is { } frustum && !frustum.Intersects(Box(points[a], points[b], Width / 2f)))
+            {
+                continue;
+            }
+
+            batch.AddQuad(points[a] - side, points[a] + side, points[b] + side, points[b] - side, Faded(a, now), Faded(b, now));
         }
     }
 
@@ -131,4 +151,39 @@ public sealed class TrailStrip : Behaviour, ITransparentDrawable
     protected override void OnDisable() => RenderRegistry.Current.Transparent.Remove(this);
 
     private int Index(int i) => (head + i) % points.Length;
+
+    private Color Faded(int slot, float now)
+    {
+        var fade = Lifetime <= 0f ? 1f : MathHelper.Clamp(1f - ((now - times[slot]) / Lifetime), 0f, 1f);
+        return new Color(Color.R, Color.G, Color.B, (byte)(Color.A * fade));
+    }
+
+    // whether every point strictly between two held points lies within ChordTolerance of the
+    // segment joining them (beside it, not past either end, so a strip that doubles back keeps its length)
+    private bool StaysOnChord(int first, int last)
+    {
+        var from = points[Index(first)];
+        var chord = points[Index(last)] - from;
+        var length = MathF.Sqrt((chord.X * chord.X) + (chord.Z * chord.Z));
+        if (length < 1e-5f)
+        {
+            return false;
+        }
+
+        for (var j = first + 1; j < last; j++)
+        {
+            var offset = points[Index(j)] - from;
+            var across = MathF.Abs((offset.X * chord.Z) - (offset.Z * chord.X)) / length;
+            var along = ((offset.X * chord.X) + (offset.Z * chord.Z)) / length;
+            if (across > ChordTolerance || along < 0f || along > length)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static BoundingBox Box(Vector3 a, Vector3 b, float margin) =>
+        new(Vector3.Min(a, b) - new Vector3(margin), Vector3.Max(a, b) + new Vector3(margin));
 }

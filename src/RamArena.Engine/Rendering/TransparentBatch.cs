@@ -18,6 +18,9 @@ internal sealed class TransparentBatch
     private Texture2D? white;
     private SpriteAtlas? lastAtlas;
 
+    /// <summary>What the camera sees, for drawables that can skip parts of themselves; null draws everything.</summary>
+    public BoundingFrustum? Frustum { get; set; }
+
     public void Begin(GraphicsDevice graphicsDevice, BasicEffect basicEffect, Texture2D whitePixel, Matrix view, Matrix projection)
     {
         device = graphicsDevice;
@@ -43,7 +46,13 @@ internal sealed class TransparentBatch
     /// sheet, and plain quads borrow the white block of the last atlas, so runs of them stay one
     /// draw.
     /// </summary>
-    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color, Sprite? sprite = null)
+    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color, Sprite? sprite = null) => AddQuad(a, b, c, d, color, color, sprite);
+
+    /// <summary>
+    /// A quad as above whose colour runs from <paramref name="first"/> along its first edge
+    /// (a to b) to <paramref name="last"/> along the opposite one (c to d).
+    /// </summary>
+    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color first, Color last, Sprite? sprite = null)
     {
         Texture2D tex;
         Vector4 uv;
@@ -83,15 +92,16 @@ internal sealed class TransparentBatch
             Array.Resize(ref vertices, vertices.Length * 2);
         }
 
-        var premultiplied = Color.FromNonPremultiplied(color.R, color.G, color.B, color.A);
+        var from = Color.FromNonPremultiplied(first.R, first.G, first.B, first.A);
+        var to = first == last ? from : Color.FromNonPremultiplied(last.R, last.G, last.B, last.A);
         var bottomLeft = new Vector2(uv.X, uv.W);
         var topRight = new Vector2(uv.Z, uv.Y);
-        vertices[count++] = new VertexPositionColorTexture(a, premultiplied, bottomLeft);
-        vertices[count++] = new VertexPositionColorTexture(b, premultiplied, new Vector2(uv.X, uv.Y));
-        vertices[count++] = new VertexPositionColorTexture(c, premultiplied, topRight);
-        vertices[count++] = new VertexPositionColorTexture(a, premultiplied, bottomLeft);
-        vertices[count++] = new VertexPositionColorTexture(c, premultiplied, topRight);
-        vertices[count++] = new VertexPositionColorTexture(d, premultiplied, new Vector2(uv.Z, uv.W));
+        vertices[count++] = new VertexPositionColorTexture(a, from, bottomLeft);
+        vertices[count++] = new VertexPositionColorTexture(b, from, new Vector2(uv.X, uv.Y));
+        vertices[count++] = new VertexPositionColorTexture(c, to, topRight);
+        vertices[count++] = new VertexPositionColorTexture(a, from, bottomLeft);
+        vertices[count++] = new VertexPositionColorTexture(c, to, topRight);
+        vertices[count++] = new VertexPositionColorTexture(d, to, new Vector2(uv.Z, uv.W));
     }
 
     /// <summary>Adds a quad facing the camera.</summary>
@@ -101,6 +111,9 @@ internal sealed class TransparentBatch
         var up = camera.Transform.Up * (size.Y / 2f);
         AddQuad(centre - right - up, centre - right + up, centre + right + up, centre + right - up, color, sprite);
     }
+
+    /// <summary>The vertices collected since the last draw, three a triangle.</summary>
+    internal ReadOnlySpan<VertexPositionColorTexture> Queued => vertices.AsSpan(0, count);
 
     /// <summary>Draws what was collected.</summary>
     public void Flush()

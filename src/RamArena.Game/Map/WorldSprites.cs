@@ -1,11 +1,12 @@
 using System;
 using System.Collections.Generic;
 using RamArena.Engine;
+using RamArena.Game.Stage;
 
 namespace RamArena.Game.Map;
 
 /// <summary>
-/// The pictures drawn in the world (effects and pickups) on one atlas, so the blended quads of a
+/// The pictures drawn in the world (effects, pickups and the bars over cars) on one atlas, so the blended quads of a
 /// busy stage go out in a few draws instead of one per change of picture.
 /// </summary>
 public static class WorldSprites
@@ -17,6 +18,7 @@ public static class WorldSprites
     {
         EffectSprites.Glow, EffectSprites.Ring, EffectSprites.Puff, EffectSprites.Scorch, EffectSprites.PlayerMark,
         PickupSprites.Coin, PickupSprites.Orb, PickupSprites.Shadow, PickupSprites.Glow, PickupSprites.Ring,
+        HudSprites.BarBack, HudSprites.BarFill,
     };
 
     /// <summary>Registers every world picture under its key; the pictures are drawn and packed on the first load of any.</summary>
@@ -50,6 +52,11 @@ public static class WorldSprites
         }
 
         foreach (var sprite in PickupSprites.Draw())
+        {
+            yield return sprite;
+        }
+
+        foreach (var sprite in HudSprites.DrawBars())
         {
             yield return sprite;
         }

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
 using RamArena.Game.App;
@@ -27,7 +28,16 @@ public static class HudSprites
     public const string ChevronLeft = "HUD/ChevronLeft";
     public const string ChevronRight = "HUD/ChevronRight";
 
-    private static readonly string[] All = { Skull, Coin, Key, Pause, Door, Arrow, Vignette, Ribbon, RibbonEnd, BarBack, BarFill, ChevronLeft, ChevronRight };
+    // the hit-point bars float in the world: the world's atlas packs them with the effects, so a
+    // bar between two puffs does not break their batch
+    private static readonly string[] All = { Skull, Coin, Key, Pause, Door, Arrow, Vignette, Ribbon, RibbonEnd, ChevronLeft, ChevronRight };
+
+    /// <summary>The pictures of the bar over a car, drawn anew.</summary>
+    public static IEnumerable<Sprite> DrawBars()
+    {
+        yield return Make(BarBack);
+        yield return Make(BarFill);
+    }
 
     /// <summary>Registers every HUD sprite on the running host, so widgets can load them by key.</summary>
     public static void Register(ResourceRegistry resources)

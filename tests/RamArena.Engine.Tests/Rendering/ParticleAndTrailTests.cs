@@ -112,6 +112,43 @@ public sealed class ParticleAndTrailTests : IDisposable
         Assert.Equal(0, trail.PointCount);
     }
 
+    [Fact]
+    public void TrailDrawsAStraightRunAsOneQuadKeepsItsCornersAndSkipsOnlyWhatTheCameraCannotSee()
+    {
+        var trail = new GameObject("Car").AddComponent(new TrailStrip(64));
+        trail.Lifetime = 100f;
+        host.Step();
+        for (var i = 1; i <= 9; i++)
+        {
+            trail.Transform.Position = new Vector3(0f, 0f, i * 0.5f);
+            host.Step();
+        }
+
+        for (var i = 1; i <= 5; i++)
+        {
+            trail.Transform.Position = new Vector3(i * 0.5f, 0f, 4.5f);
+            host.Step();
+        }
+
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        var drawn = new TransparentBatch();
+        ((ITransparentDrawable)trail).Draw(drawn, camera);
+        var quads = drawn.Queued.ToArray();
+
+        // the run along z and the run along x, each one quad from its first point to its last
+        Assert.Equal(12, quads.Length);
+        Assert.Equal(0f, (quads[0].Position.Z + quads[1].Position.Z) / 2f, 3);
+        Assert.Equal(4.5f, (quads[2].Position.Z + quads[5].Position.Z) / 2f, 3);
+        Assert.Equal(2.5f, (quads[8].Position.X + quads[11].Position.X) / 2f, 3);
+
+        // a view of x 1.5 to 10 and z 3 to 6 from above: the run along z is out of it, the run
+        // along x only partly in, and kept whole
+        var view = Matrix.CreateLookAt(new Vector3(0f, 10f, 0f), Vector3.Zero, Vector3.Forward);
+        var seen = new TransparentBatch { Frustum = new BoundingFrustum(view * Matrix.CreateOrthographicOffCenter(1.5f, 10f, -6f, -3f, 0.1f, 20f)) };
+        ((ITransparentDrawable)trail).Draw(seen, camera);
+        Assert.Equal(quads[6..], seen.Queued.ToArray());
+    }
+
     public void Dispose() => host.Dispose();
 
     private static ParticleSystem MakeParticles()

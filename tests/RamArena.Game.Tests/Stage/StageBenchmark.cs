@@ -1,7 +1,9 @@
 using System.Collections.Generic;
 using System.Linq;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using RamArena.Engine;
+using RamArena.Engine.Hosting;
 using RamArena.Game.App;
 using RamArena.Game.Cars;
 using RamArena.Game.Stage;
@@ -61,12 +63,20 @@ public class StageBenchmark
         game.Host.PointerDown(width * 0.8f, height * 0.25f);
         game.Host.Step(60);
         var drawn = new FrameTimes();
+        var spent = default(GraphicsMetrics);
+        var drawOnly = game.Host.Draw!;
+
+        // the graphics thread presents after each piece of work, which clears the device's counts
+        game.Host.Draw = () => OffscreenGraphics.Shared.Invoke(() =>
+        {
+            drawOnly();
+            spent += OffscreenGraphics.Shared.GraphicsDevice.Metrics;
+        });
         for (var i = 0; i < 1200; i++)
         {
             drawn.Measure(() => game.Host.Step());
         }
 
-        var draw = game.Host.Draw;
         game.Host.Draw = null;
         var updateOnly = new FrameTimes();
         for (var i = 0; i < 600; i++)
@@ -74,10 +84,11 @@ public class StageBenchmark
             updateOnly.Measure(() => game.Host.Step());
         }
 
-        game.Host.Draw = draw;
+        game.Host.Draw = drawOnly;
         game.Host.Step();
         game.Host.Screenshot().SavePng($"stage-{enemies}-enemies-{width}x{height}.png");
         output.WriteLine($"{width} x {height}, drawn: update and draw {drawn.Summary()} ({1000 / drawn.Percentile(50):F0} frames a second at the median)");
+        output.WriteLine($"{width} x {height}, drawn: per frame {spent.DrawCount / 1200.0:F0} draw calls, {spent.PrimitiveCount / 1200.0:F0} triangles, {spent.SpriteCount / 1200.0:F0} sprites, {spent.TextureCount / 1200.0:F0} texture binds");
         output.WriteLine($"{width} x {height}, drawn: the update alone {updateOnly.Summary()}");
         output.WriteLine($"{width} x {height}, drawn, after: {FrameTimes.MachineLoad()}");
         Assert.Equal(enemies, alive(cars));
