@@ -113,7 +113,7 @@ public sealed partial class CarSettingScene
                 cell.setCallbackSelect(onSelectItem, onUnselectItem);
                 cell.setCallbackNotUpgrade(() => view?.pushText(texts.getText("UI_TEXT_MORE_CARD")));
                 cell.setCallbackUpgrade(onItemUpgrade);
-                cell.setRestPosition(new Vector2((w / 2f) + (shown * (w + itemDistance)), -8f));
+                cell.setRestPosition(new Vector2(itemDistance + (w / 2f) + (shown * (w + itemDistance)), -8f));
                 shown++;
             }
             else
@@ -125,7 +125,7 @@ public sealed partial class CarSettingScene
         view?.showInventoryEmpty(shown == 0);
         if (scrollContent != null)
         {
-            scrollContent.SizeDelta = new Vector2((w / 2f) + (shown * (w + itemDistance)), scrollContent.SizeDelta.Y);
+            scrollContent.SizeDelta = new Vector2(itemDistance + (w / 2f) + (shown * (w + itemDistance)), scrollContent.SizeDelta.Y);
         }
     }
 
