@@ -57,6 +57,7 @@ internal sealed partial class DesktopHost
             input.SetPointerButton(false);
         }
 
+        input.SetPadStick(IsActive ? PadStick() : Vector2.Zero);
         var keys = Keyboard.GetState();
         var f3 = IsActive && keys.IsKeyDown(Keys.F3);
         if (f3 && !f3Held)
@@ -69,5 +70,25 @@ internal sealed partial class DesktopHost
         {
             input.SetKey(key, IsActive && keys.IsKeyDown(key));
         }
+    }
+
+    // the left stick, or the d-pad when the stick rests; MonoGame's stick y is already up
+    private static Vector2 PadStick()
+    {
+        var pad = GamePad.GetState(PlayerIndex.One);
+        if (!pad.IsConnected)
+        {
+            return Vector2.Zero;
+        }
+
+        var stick = pad.ThumbSticks.Left;
+        if (stick.LengthSquared() > 0.04f)
+        {
+            return stick;
+        }
+
+        var x = (pad.DPad.Right == ButtonState.Pressed ? 1f : 0f) - (pad.DPad.Left == ButtonState.Pressed ? 1f : 0f);
+        var y = (pad.DPad.Up == ButtonState.Pressed ? 1f : 0f) - (pad.DPad.Down == ButtonState.Pressed ? 1f : 0f);
+        return new Vector2(x, y);
     }
 }

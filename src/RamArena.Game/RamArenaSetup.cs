@@ -30,14 +30,15 @@ public sealed class RamArenaSetup : IGameSetup
         CarTemplates.Register(resources);
         Weapons.WeaponTemplates.Register(resources);
         DriverTemplates.Register(resources);
+        MiniGameTemplates.Register(resources);
 
         var scenes = runtime.Scenes;
         scenes.Register(SceneNames.Intro, IntroSceneBuilder.Build);
         scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
         scenes.Register(SceneNames.CarSetting, CarSettingSceneBuilder.Build);
         scenes.Register(SceneNames.Game, GameSceneBuilder.Build);
-        scenes.Register(SceneNames.MiniGameRace, _ => MiniGameStandIn.Build("RACE", "First to the flag wins"));
-        scenes.Register(SceneNames.MiniGameChoice, _ => MiniGameStandIn.Build("BET RACE", "Back the winner"));
-        scenes.Register(SceneNames.MiniGameSurvivor, _ => MiniGameStandIn.Build("SURVIVOR", "Last car standing"));
+        scenes.Register(SceneNames.MiniGameRace, MiniGameRaceBuilder.Build);
+        scenes.Register(SceneNames.MiniGameChoice, MiniGameChoiceBuilder.Build);
+        scenes.Register(SceneNames.MiniGameSurvivor, MiniGameSurvivorBuilder.Build);
     }
 }

@@ -130,6 +130,9 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>Holds or releases a key.</summary>
     public void Key(Keys key, bool down) => Runtime.Input.SetKey(key, down);
 
+    /// <summary>Tilts the pad's stick (x right, y up, length up to 1); zero lets it go.</summary>
+    public void Pad(Vector2 stick) => Runtime.Input.SetPadStick(stick);
+
     /// <summary>Window focus lost or regained.</summary>
     public void Focus(bool focus) => Runtime.QueueFocus(focus);
 

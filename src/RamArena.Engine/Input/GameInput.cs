@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework.Input;
 
 namespace RamArena.Engine;
 
-/// <summary>Static access to the running host's pointer and keyboard.</summary>
+/// <summary>Static access to the running host's pointer, keyboard and pad.</summary>
 public static class GameInput
 {
     private static Input.InputState State => EngineRuntime.Current.Input;
@@ -31,6 +31,9 @@ public static class GameInput
 
     /// <summary>Whether a screen point (pixels, origin lower-left) lies over an interface widget that takes pointer events.</summary>
     public static bool IsOverInterface(Vector2 screenPosition) => EngineRuntime.Current.Events.RaycastGraphic(screenPosition) != null;
+
+    /// <summary>The first pad's stick: x right, y up, length up to 1; zero without a pad.</summary>
+    public static Vector2 PadStick => State.PadStick;
 
     /// <summary>Screen width in pixels.</summary>
     public static int ScreenWidth => State.ScreenWidth;

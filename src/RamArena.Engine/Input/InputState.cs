@@ -39,11 +39,17 @@ public sealed class InputState
     /// <summary>Scroll wheel movement this frame, in notches.</summary>
     public float Scroll { get; private set; }
 
+    /// <summary>The first pad's left stick (its d-pad folded in): x right, y up, length up to 1.</summary>
+    public Vector2 PadStick { get; private set; }
+
     /// <summary>Width of the screen in pixels.</summary>
     public int ScreenWidth { get; set; } = 720;
 
     /// <summary>Height of the screen in pixels.</summary>
     public int ScreenHeight { get; set; } = 1280;
+
+    /// <summary>Host: the pad's stick this frame; longer than 1 is cut to 1.</summary>
+    public void SetPadStick(Vector2 stick) => PadStick = stick.LengthSquared() > 1f ? Vector2.Normalize(stick) : stick;
 
     /// <summary>Host: moves the pointer.</summary>
     public void SetPointer(Vector2 position) => PointerPosition = position;

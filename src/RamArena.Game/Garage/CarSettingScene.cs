@@ -34,7 +34,7 @@ public sealed partial class CarSettingScene : Behaviour
     public int newItemNowCount;
     public int newItemMaxCount;
     public List<DropItemData> listCopyData = new();
-    public IMiniGamePopup? uiMiniGame;
+    public MiniGames.UIMiniGame? uiMiniGame;
     public UICarSettingButton? uiCarSettingButtonComponent;
     public UIWorldSelect? uiWorldSelect;
     public UICarSelect? uiCarSelect;

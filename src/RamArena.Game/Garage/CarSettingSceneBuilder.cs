@@ -4,6 +4,7 @@ using RamArena.Engine.Rendering;
 using RamArena.Game.App;
 using RamArena.Game.Cars;
 using RamArena.Game.CrossPromo;
+using RamArena.Game.MiniGames;
 using RamArena.Game.Screens;
 
 namespace RamArena.Game.Garage;
@@ -13,9 +14,6 @@ public static class CarSettingSceneBuilder
 {
     /// <summary>The store screen the garage opens; the store fills it in, and without one the store button stays quiet.</summary>
     public static System.Func<Transform, CarSettingScene, IGarageStore?> storeFactory { get; set; } = (_, _) => null;
-
-    /// <summary>The mini-game popup; the garage's own plain choice serves when no other is given.</summary>
-    public static System.Func<Transform, CarSettingScene, IMiniGamePopup?>? miniGameFactory { get; set; }
 
     public static void Build(Scene scene)
     {
@@ -46,7 +44,7 @@ public static class CarSettingSceneBuilder
 
         var popups = UiKit.Screen("GaragePopups", 50).Transform;
         garage.uiStore = storeFactory(popups, garage);
-        garage.uiMiniGame = miniGameFactory?.Invoke(popups, garage) ?? GarageMiniGames.Create(popups, garage);
+        garage.uiMiniGame = UIMiniGameBuilder.Create(popups, garage.onChangeMiniGameScene);
         garage.uiCredit = UISetting.Create(popups);
         garage.uiPopup = UIPopup.Create(popups);
         garage.uiGetItem = UIGetItem.Create(popups, garage);

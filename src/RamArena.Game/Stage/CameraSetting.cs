@@ -36,6 +36,9 @@ public sealed class CameraSetting : Behaviour
     public float nowSize;
     public float sizePercent = 1f;
 
+    /// <summary>Holds the view inside the stage arena; a scene on ground of another size turns it off.</summary>
+    public bool clampToArena = true;
+
     private bool sized;
 
     public void settingCameraSize()
@@ -102,6 +105,11 @@ public sealed class CameraSetting : Behaviour
     public Vector3 followPosition(Vector3 targetWorld)
     {
         var position = targetWorld + FollowOffset;
+        if (!clampToArena)
+        {
+            return position;
+        }
+
         maxX = 45f - (2f * nowSize);
         maxY = 55f - nowSize;
         position.X = Math.Clamp(position.X, -maxX, maxX);

@@ -6,6 +6,9 @@ namespace RamArena.Game.Stage;
 
 public sealed partial class TouchEvent
 {
+    /// <summary>Whether the steering keys play a finger; off where the keys drive a joystick of their own.</summary>
+    public bool keySteer = true;
+
     // −1 while a left key steers, +1 for a right key, 0 when no key does
     private int keySide;
 

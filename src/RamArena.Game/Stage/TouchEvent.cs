@@ -61,7 +61,7 @@ public sealed partial class TouchEvent
             endKeySteer();
             touchMouse();
         }
-        else
+        else if (keySteer)
         {
             keyUpdate();
         }

@@ -74,6 +74,9 @@ internal sealed class GameHost : IDisposable
     /// <summary>The garage's start button, which leads to the world select.</summary>
     public Button GarageStartButton => GameObject.FindObjectOfType<CarSettingScene>()!.uiCarSettingButtonComponent!.startButton!;
 
+    /// <summary>The garage's button that opens the mini-game popup.</summary>
+    public Button GarageMiniGameButton => GameObject.FindObjectOfType<CarSettingScene>()!.uiCarSettingButtonComponent!.miniGameButton!;
+
     public UIWorldSelect WorldSelect => GameObject.FindObjectOfType<UIWorldSelect>(includeInactive: true)!;
 
     /// <summary>Presses the garage's next button and waits until the world select has slid in and answers.</summary>

@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using RamArena.Engine;
 using RamArena.Game.App;
-using RamArena.Game.Garage;
+using RamArena.Game.MiniGames;
 using RamArena.Game.Stage;
 using Xunit;
 
@@ -106,22 +106,44 @@ public class SceneFlowTests
     }
 
     [Theory]
-    [InlineData("Race", SceneNames.MiniGameRace)]
-    [InlineData("Bet Race", SceneNames.MiniGameChoice)]
-    [InlineData("Survivor", SceneNames.MiniGameSurvivor)]
-    public void EachMiniGameOpensThroughTheLoadingSceneAndReturnsToTheGarage(string button, string scene)
+    [InlineData(MiniGameState.MINIGAME_RACE, SceneNames.MiniGameRace)]
+    [InlineData(MiniGameState.MINIGAME_CHOICE, SceneNames.MiniGameChoice)]
+    [InlineData(MiniGameState.MINIGAME_SURVIVOR, SceneNames.MiniGameSurvivor)]
+    public void EachMiniGameOpensFromThePopupThroughTheLoadingSceneAndReturnsToTheGarage(MiniGameState panel, string scene)
     {
         using var game = new GameHost();
         game.RunUntilScene(SceneNames.CarSetting);
-        game.Host.Step();
-        game.TapButtonAt(GameObject.FindObjectOfType<CarSettingScene>()!.uiCarSettingButtonComponent!.miniGameButton!);
-        game.Host.RunFor(0.6f);
-        game.TapButton(button);
-        game.RunUntilScene(SceneNames.Loading, 1f);
+        DataManager.Instance!.addClearBuilidngIndex((int)panel);
+        game.TapButtonAt(game.GarageMiniGameButton);
+        var popup = GameObject.FindObjectOfType<UIMiniGame>()!;
+        game.Host.RunUntil(() => popup.openState, 2f, "the popup open");
+        game.TapButtonAt(popup.listPlayButtons[(int)panel]);
+        game.RunUntilScene(SceneNames.Loading);
         game.RunUntilScene(scene);
-        game.TapButton("BACK TO GARAGE");
-        Assert.Equal(SceneNames.Loading, game.ActiveScene);
+        game.Host.Step(2);
+        MiniGameSceneKit.backToGarage();
+        game.RunUntilScene(SceneNames.Loading);
         game.RunUntilScene(SceneNames.CarSetting);
+    }
+
+    [Fact]
+    public void ALockedMiniGameSaysWhatOpensItAndDoesNotStart()
+    {
+        using var game = new GameHost();
+        game.RunUntilScene(SceneNames.CarSetting);
+        game.TapButtonAt(game.GarageMiniGameButton);
+        var popup = GameObject.FindObjectOfType<UIMiniGame>()!;
+        game.Host.RunUntil(() => popup.openState, 2f, "the popup open");
+        var survivor = (int)MiniGameState.MINIGAME_SURVIVOR;
+        Assert.True(popup.listMiniGameLock[survivor].ActiveSelf);
+        Assert.Equal(TextDataManager.Instance!.getText("UI_TEXT_MINIGAME_LOCK_SURVIVOR"), popup.listLockText[survivor].Value);
+        popup.onPlay(survivor);
+        game.Host.Step(3);
+        Assert.Equal(SceneNames.CarSetting, game.ActiveScene);
+
+        // a podium place in the race opens it
+        MiniGameRules.unlockAfter(MiniGameState.MINIGAME_RACE, 3);
+        Assert.True(DataManager.Instance!.clearBuildingCheck(survivor));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using RamArena.Game.App;
-using RamArena.Game.Garage;
 using Xunit;
 
 namespace RamArena.Game.Tests.Garage;
@@ -35,8 +34,7 @@ public sealed class GarageScreenshotTests
         rig.Tap(rig.View.miniGameButton!);
         rig.Game.Host.RunFor(0.7f);
         rig.Shot("minigames-" + tag);
-        rig.Scene.onEscape();
-        Engine.GameObject.FindObjectOfType<GarageMiniGames>()!.offPopup();
+        rig.Scene.uiMiniGame!.offPopup();
         rig.Game.Host.RunFor(0.7f);
 
         rig.Tap(rig.View.startButton!);

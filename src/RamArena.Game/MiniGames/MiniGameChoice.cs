@@ -1,0 +1,193 @@
+using System.Collections.Generic;
+using Microsoft.Xna.Framework;
+using RamArena.Engine;
+using RamArena.Engine.Physics;
+using RamArena.Engine.UI;
+using RamArena.Game.App;
+using RamArena.Game.Cars;
+using RamArena.Game.Map;
+using RamArena.Game.Stage;
+
+namespace RamArena.Game.MiniGames;
+
+/// <summary>
+/// The bet race: the player touches one racer of the field, presses select, and watches it race
+/// the others; its final place is the player's result.
+/// </summary>
+public sealed partial class MiniGameChoice : Behaviour
+{
+    /// <summary>A touch this close to a racer on the ground picks it, so a small car is easy to hit.</summary>
+    public const float PICK_RADIUS = 2.5f;
+
+    public CameraSetting? cameraSetting;
+    public BaseCar? player;
+    public GameUI? gameUI;
+    public MiniGameChoiceUI? choiceUI;
+    public List<Recer> listEnemyRacers = new();
+    public int raceGoalCount = 2;
+    public int checkPointMax = RaceTrackBuilder.CHECKPOINTS;
+    public GameObject? sceneOutUI;
+    public Image? sceneOutBlack;
+    public Transform? checkPointRoot;
+    public List<GameObject> listCheckPoints = new();
+    public int playerCheckPointIndexCount;
+    public int playerCheckPointIndex;
+    public int playerTrackCount = 1;
+    public TouchEvent? touchEvent;
+    public DataManager? dataManager;
+    public ParticleManager? particleManager;
+    public DieObjectManager? dieObjectManager;
+    public bool gameEnded;
+    public int lastScore = 1;
+
+    /// <summary>Set once the select button has sent the chosen racer off.</summary>
+    public bool choiceMade;
+    public List<ItemData> rewardItems = new();
+    public bool rewardsGranted;
+
+    protected override void Start()
+    {
+        dataManager = DataManager.Instance!;
+        dataManager.initDropItemList();
+        dataManager.loadData();
+        particleManager = ParticleManager.Instance!;
+        particleManager.initGameSceneParticles();
+        dieObjectManager = DieObjectManager.Instance!;
+        dieObjectManager.initManager();
+        DamageUIManager.Instance!.initManager();
+
+        touchEvent = new TouchEvent { mainCamera = cameraSetting?.mainCamera, keySteer = false };
+        touchEvent.setTouchEnded(onTouchEnded);
+        touchEvent.setEnabled(false);
+
+        listCheckPoints.Clear();
+        if (checkPointRoot != null)
+        {
+            foreach (var child in checkPointRoot.Children)
+            {
+                listCheckPoints.Add(child.GameObject);
+                child.GameObject.SetActive(false);
+            }
+        }
+
+        var car = dataManager.getSelectCarData()!;
+        for (var k = 0; k < listEnemyRacers.Count; k++)
+        {
+            var racer = listEnemyRacers[k];
+            racer.initRacer(car.getHP(), car.getSpeed());
+            MiniGameRules.raceCar(racer);
+            racer.setTeamIndex(MiniGameRules.opponentTeam(k));
+        }
+
+        choiceUI!.onTitle(() => touchEvent.setEnabled(true));
+        MiniGameSceneKit.fadeIn(sceneOutUI, sceneOutBlack);
+    }
+
+    protected override void Update() => touchEvent?.touchUpdate();
+
+    protected override void FixedUpdate()
+    {
+        if (player != null)
+        {
+            cameraSetting?.cameraSizeUpdate(player.getVelocity());
+        }
+    }
+
+    /// <summary>A touch on a racer chooses it and offers the select button; a later touch can change the choice.</summary>
+    public void onTouchEnded(RaycastHit[] hits, TouchPosition touch)
+    {
+        if (choiceMade)
+        {
+            return;
+        }
+
+        var picked = pick(hits, touch.position);
+        if (picked == null)
+        {
+            return;
+        }
+
+        foreach (var racer in listEnemyRacers)
+        {
+            racer.setSelectImage(false);
+        }
+
+        picked.setSelectImage(true);
+        player = picked;
+        choiceUI?.setEnableSelectButton(true);
+    }
+
+    /// <summary>The select button: nothing until a racer is chosen, then the countdown for the chosen one.</summary>
+    public void onStartGame()
+    {
+        if (player is not Recer chosen || choiceMade)
+        {
+            return;
+        }
+
+        choiceMade = true;
+        if (cameraSetting != null)
+        {
+            cameraSetting.target = chosen.Transform;
+        }
+
+        chosen.selectScene(this);
+        listEnemyRacers.Remove(chosen);
+        touchEvent?.setEnabled(false);
+        choiceUI?.refreshLap(playerTrackCount, raceGoalCount);
+        choiceUI?.startCountdown(startRace);
+    }
+
+    private void startRace()
+    {
+        foreach (var racer in listEnemyRacers)
+        {
+            racer.startCar(raceGoalCount);
+        }
+
+        (player as Recer)?.startCar(raceGoalCount);
+        foreach (var checkPoint in listCheckPoints)
+        {
+            checkPoint.SetActive(true);
+        }
+    }
+
+    private Recer? pick(RaycastHit[] hits, Vector2 screen)
+    {
+        foreach (var hit in hits)
+        {
+            if (hit.Collider.GameObject.GetComponentInParent<Recer>() is { } hitRacer && listEnemyRacers.Contains(hitRacer))
+            {
+                return hitRacer;
+            }
+        }
+
+        var camera = cameraSetting?.mainCamera;
+        if (camera == null)
+        {
+            return null;
+        }
+
+        var ray = camera.ScreenPointToRay(screen);
+        if (System.MathF.Abs(ray.Direction.Y) < 1e-5f)
+        {
+            return null;
+        }
+
+        var ground = ray.Position + (ray.Direction * (-ray.Position.Y / ray.Direction.Y));
+        Recer? best = null;
+        var bestDistance = PICK_RADIUS;
+        foreach (var racer in listEnemyRacers)
+        {
+            var d = racer.Transform.Position - ground;
+            var flat = new Vector2(d.X, d.Z).Length();
+            if (flat < bestDistance)
+            {
+                best = racer;
+                bestDistance = flat;
+            }
+        }
+
+        return best;
+    }
+}
