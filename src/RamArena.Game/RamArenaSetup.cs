@@ -1,6 +1,8 @@
 using System.IO;
 using RamArena.Engine;
 using RamArena.Engine.Hosting;
+using RamArena.Engine.Physics;
+using RamArena.Game.Abilities;
 using RamArena.Game.App;
 using RamArena.Game.Cars;
 using RamArena.Game.Garage;
@@ -20,6 +22,8 @@ public sealed class RamArenaSetup : IGameSetup
 
     public void Register(EngineRuntime runtime)
     {
+        // no car keeps a contact past its callback, so one collision object serves them all
+        Physics.ReuseCollisionCallbacks = true;
         var resources = runtime.Resources;
         resources.RegisterAsset(TextDataManager.TextsKey, () => File.ReadAllText(AssetPaths.Get("texts/Texts.csv")));
         UiSprites.Register(resources);
@@ -30,6 +34,7 @@ public sealed class RamArenaSetup : IGameSetup
         CarTemplates.Register(resources);
         Weapons.WeaponTemplates.Register(resources);
         DriverTemplates.Register(resources);
+        AbilityTemplates.Register(resources);
         MiniGameTemplates.Register(resources);
 
         var scenes = runtime.Scenes;

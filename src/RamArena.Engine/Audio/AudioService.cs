@@ -91,7 +91,10 @@ public sealed class AudioService : IDisposable
     internal void Release(AudioSource source) => voiced.Remove(source);
 
     /// <summary>Runs a device call; a failing device turns the service silent instead of reaching the game.</summary>
-    internal bool Guard(Action call)
+    internal bool Guard(Action call) => Guard(call, static c => c());
+
+    /// <summary>Runs a device call on a state of its own, so a call made on every crash needs no closure.</summary>
+    internal bool Guard<T>(T state, Action<T> call)
     {
         if (!IsAvailable)
         {
@@ -100,7 +103,7 @@ public sealed class AudioService : IDisposable
 
         try
         {
-            call();
+            call(state);
             return true;
         }
         catch (InstancePlayLimitException)

@@ -72,7 +72,7 @@ public sealed partial class AudioSource : Behaviour, IVolumeTarget
         set
         {
             pitch = Math.Clamp(value, 0f, 3f);
-            WithVoice(v => v.Pitch = DevicePitch(pitch));
+            WithVoice(this, static (v, source) => v.Pitch = DevicePitch(source.pitch));
         }
     }
 
@@ -103,10 +103,10 @@ public sealed partial class AudioSource : Behaviour, IVolumeTarget
         if (voice != null)
         {
             ApplyVolume();
-            WithVoice(v =>
+            WithVoice(this, static (v, source) =>
             {
-                v.IsLooped = loop;
-                v.Pitch = DevicePitch(pitch);
+                v.IsLooped = source.loop;
+                v.Pitch = DevicePitch(source.pitch);
                 v.Stop();
                 v.Play();
             });
@@ -191,7 +191,8 @@ public sealed partial class AudioSource : Behaviour, IVolumeTarget
         }
     }
 
-    internal void ApplyVolume() => WithVoice(v => v.Volume = Math.Clamp(volume * EngineRuntime.Current.Audio.MasterVolume, 0f, 1f));
+    internal void ApplyVolume() =>
+        WithVoice(this, static (v, source) => v.Volume = Math.Clamp(source.volume * EngineRuntime.Current.Audio.MasterVolume, 0f, 1f));
 
     internal void ReleaseVoice()
     {
@@ -245,12 +246,14 @@ public sealed partial class AudioSource : Behaviour, IVolumeTarget
         }
     }
 
-    private void WithVoice(Action<SoundEffectInstance> call)
+    private void WithVoice(Action<SoundEffectInstance> call) => WithVoice(call, static (v, c) => c(v));
+
+    private void WithVoice<T>(T state, Action<SoundEffectInstance, T> call)
     {
         var v = voice;
         if (v != null && EngineRuntime.HasCurrent)
         {
-            EngineRuntime.Current.Audio.Guard(() => call(v));
+            EngineRuntime.Current.Audio.Guard((v, state, call), static s => s.call(s.v, s.state));
         }
     }
 }

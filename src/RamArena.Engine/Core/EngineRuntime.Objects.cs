@@ -10,6 +10,19 @@ public sealed partial class EngineRuntime
 
     internal void TouchHierarchy() => HierarchyVersion++;
 
+    /// <summary>
+    /// A change at one node: besides the global bump, only the canvases above it rebuild, so
+    /// effects and cars switching on and off in the world cost the interface nothing.
+    /// </summary>
+    internal void TouchHierarchy(Transform? at)
+    {
+        HierarchyVersion++;
+        for (var t = at; t != null; t = t.Parent)
+        {
+            t.GameObject.GetComponent<UI.Canvas>()?.TouchEntries();
+        }
+    }
+
     /// <summary>Holds back Awake while a tree is built; the outermost scope wakes everything.</summary>
     internal IDisposable DeferAwake()
     {
@@ -123,7 +136,7 @@ public sealed partial class EngineRuntime
             return;
         }
 
-        foreach (var c in gameObject.Components)
+        foreach (var c in gameObject.ComponentList)
         {
             if (!c.Awoken && deferDepth == 0)
             {
@@ -135,7 +148,7 @@ public sealed partial class EngineRuntime
             }
         }
 
-        foreach (var child in gameObject.Transform.Children)
+        foreach (var child in gameObject.Transform.ChildList)
         {
             ActivateTree(child.GameObject);
         }
@@ -143,7 +156,7 @@ public sealed partial class EngineRuntime
 
     internal void DeactivateTree(GameObject gameObject)
     {
-        foreach (var c in gameObject.Components)
+        foreach (var c in gameObject.ComponentList)
         {
             if (c is Behaviour b && b.Awoken)
             {
@@ -151,7 +164,7 @@ public sealed partial class EngineRuntime
             }
         }
 
-        foreach (var child in gameObject.Transform.Children)
+        foreach (var child in gameObject.Transform.ChildList)
         {
             DeactivateTree(child.GameObject);
         }
@@ -176,8 +189,10 @@ public sealed partial class EngineRuntime
             destroyQueue.Clear();
             foreach (var o in objects)
             {
-                DestroyNow(o);
+                DestroyTree(o);
             }
+
+            DropDestroyedComponents();
 
             var comps = componentDestroyQueue.ToArray();
             componentDestroyQueue.Clear();
@@ -190,6 +205,15 @@ public sealed partial class EngineRuntime
 
     internal void DestroyNow(GameObject gameObject)
     {
+        DestroyTree(gameObject);
+        DropDestroyedComponents();
+    }
+
+    // PERF: one sweep of the component list for a whole batch of trees, not one per object
+    private void DropDestroyedComponents() => allComponents.RemoveAll(static c => c.IsDestroyed);
+
+    private void DestroyTree(GameObject gameObject)
+    {
         if (gameObject.IsDestroyed)
         {
             return;
@@ -198,10 +222,10 @@ public sealed partial class EngineRuntime
         // children first, like unloading a tree from the leaves
         foreach (var child in new List<Transform>(gameObject.Transform.Children))
         {
-            DestroyNow(child.GameObject);
+            DestroyTree(child.GameObject);
         }
 
-        foreach (var c in gameObject.Components)
+        foreach (var c in gameObject.ComponentList)
         {
             try
             {
@@ -221,7 +245,6 @@ public sealed partial class EngineRuntime
         }
 
         gameObject.Transform.DetachFromParentForDestroy();
-        allComponents.RemoveAll(c => c.IsDestroyed);
     }
 
     private void DestroyComponentNow(Component component)

@@ -83,6 +83,9 @@ public sealed class GameObject
     /// <summary>The components in the order they were added (the transform first).</summary>
     public IReadOnlyList<Component> Components => components;
 
+    // the list itself, so engine loops walk it without boxing an enumerator
+    internal List<Component> ComponentList => components;
+
     /// <summary>Shows or hides the object and its children; enable and disable hooks follow.</summary>
     public void SetActive(bool value)
     {
@@ -168,7 +171,7 @@ public sealed class GameObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null)
@@ -196,7 +199,7 @@ public sealed class GameObject
         }
 
         list.AddRange(GetComponents<T>());
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             child.GameObject.CollectInChildren(list, includeInactive);
         }

@@ -86,7 +86,7 @@ public sealed class SceneSystem
     private static void SetSceneRecursive(GameObject gameObject, Scene scene)
     {
         gameObject.Scene = scene;
-        foreach (var child in gameObject.Transform.Children)
+        foreach (var child in gameObject.Transform.ChildList)
         {
             SetSceneRecursive(child.GameObject, scene);
         }

@@ -8,7 +8,7 @@ namespace RamArena.Engine;
 /// Position, rotation and scale in the game's space: y up, left-handed, angles in degrees,
 /// positive yaw turning clockwise seen from above (yaw 90 turns +z to +x).
 /// </summary>
-public class Transform : Component
+public partial class Transform : Component
 {
     private readonly List<Transform> children = new();
     private Vector3 localPosition;
@@ -41,6 +41,9 @@ public class Transform : Component
     /// <summary>The children in order (the drawing order of interface objects).</summary>
     public IReadOnlyList<Transform> Children => children;
 
+    // the list itself, so engine loops walk it without boxing an enumerator
+    internal List<Transform> ChildList => children;
+
     /// <summary>Number of children.</summary>
     public int ChildCount => children.Count;
 
@@ -54,21 +57,33 @@ public class Transform : Component
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            localPosition = value;
+            localVersion++;
+        }
     }
 
     /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = Quaternion.Normalize(value);
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            localVersion++;
+        }
     }
 
     /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            localScale = value;
+            localVersion++;
+        }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (applied z, then x, then y).</summary>
@@ -89,7 +104,7 @@ public class Transform : Component
     public Vector3 Position
     {
         get => Parent == null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+        set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation.</summary>
@@ -116,8 +131,8 @@ public class Transform : Component
     {
         get
         {
-            var local = Matrix.CreateScale(localScale) * Matrix.CreateFromQuaternion(localRotation) * Matrix.CreateTranslation(localPosition);
-            return Parent == null ? local : local * Parent.LocalToWorldMatrix;
+            UpdateWorld();
+            return world;
         }
     }
 
@@ -170,6 +185,7 @@ public class Transform : Component
         }
 
         var wasActive = GameObject.ActiveInHierarchy;
+        var oldParent = Parent;
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
@@ -198,10 +214,11 @@ public class Transform : Component
             Position = position;
             Rotation = rotation;
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            localScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
+            LocalScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
         }
 
-        GameObject.Runtime.TouchHierarchy();
+        GameObject.Runtime.TouchHierarchy(oldParent);
+        GameObject.Runtime.TouchHierarchy(this);
         var nowActive = GameObject.ActiveInHierarchy;
         if (wasActive != nowActive)
         {
@@ -223,7 +240,7 @@ public class Transform : Component
         {
             Parent.children.Remove(this);
             Parent.children.Add(this);
-            GameObject.Runtime.TouchHierarchy();
+            GameObject.Runtime.TouchHierarchy(this);
         }
     }
 
@@ -234,7 +251,7 @@ public class Transform : Component
         {
             Parent.children.Remove(this);
             Parent.children.Insert(0, this);
-            GameObject.Runtime.TouchHierarchy();
+            GameObject.Runtime.TouchHierarchy(this);
         }
     }
 
@@ -289,9 +306,9 @@ public class Transform : Component
     {
         if (Parent != null)
         {
+            GameObject.Runtime.TouchHierarchy(Parent);
             Parent.children.Remove(this);
             Parent = null;
-            GameObject.Runtime.TouchHierarchy();
         }
     }
 

@@ -13,10 +13,11 @@ namespace RamArena.Engine.Hosting;
 /// runs every piece of drawing work, because a GL context belongs to the thread that made it.
 /// One per process is enough: <see cref="Shared"/>.
 /// </summary>
-public sealed class OffscreenGraphics : IDisposable
+public sealed partial class OffscreenGraphics : IDisposable
 {
     private static readonly Lazy<OffscreenGraphics> SharedInstance = new(() => new OffscreenGraphics(), LazyThreadSafetyMode.ExecutionAndPublication);
     private readonly BlockingCollection<Action> work = new();
+    private readonly ConcurrentBag<Call> calls = new();
     private readonly Thread thread;
     private HiddenGame? game;
     private GraphicsDevice? device;
@@ -73,24 +74,18 @@ public sealed class OffscreenGraphics : IDisposable
             return;
         }
 
-        Exception? failure = null;
-        using var done = new ManualResetEventSlim();
-        work.Add(() =>
+        // a frame's drawing is handed over on every frame, so the hand-over objects are kept
+        if (!calls.TryTake(out var call))
         {
-            try
-            {
-                action();
-            }
-            catch (Exception e)
-            {
-                failure = e;
-            }
-            finally
-            {
-                done.Set();
-            }
-        });
-        done.Wait();
+            call = new Call();
+        }
+
+        call.Action = action;
+        work.Add(call.Run);
+        call.Done.Wait();
+        var failure = call.Failure;
+        call.Reset();
+        calls.Add(call);
         if (failure != null)
         {
             throw new InvalidOperationException("drawing failed: " + failure.Message, failure);

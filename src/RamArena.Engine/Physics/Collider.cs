@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 
@@ -11,6 +12,8 @@ public abstract class Collider : Behaviour
     private Vector3 center;
     private float friction = 0.2f;
     private float bounciness;
+    private Fixture? proxyFixture;
+    private DistanceProxy proxy;
 
     /// <summary>Triggers report overlaps instead of colliding.</summary>
     public bool IsTrigger
@@ -98,6 +101,18 @@ public abstract class Collider : Behaviour
     internal Vector3 WorldCenter => Transform.TransformPoint(center);
 
     internal float WorldYaw => GroundPlane.YawOf(Transform.Rotation);
+
+    /// <summary>The distance solver's view of the fixture's shape, made once per fixture.</summary>
+    internal DistanceProxy ProxyOf(Fixture fixture)
+    {
+        if (!ReferenceEquals(fixture, proxyFixture))
+        {
+            proxy = new DistanceProxy(fixture.Shape, 0);
+            proxyFixture = fixture;
+        }
+
+        return proxy;
+    }
 
     /// <summary>The solver shape, offset and turned within its body.</summary>
     internal abstract Shape CreateShape(Vector2 offset, float angle);

@@ -5,15 +5,18 @@ namespace RamArena.Engine.Physics;
 /// <summary>One begun contact, as seen by one of the two objects; delivered after the physics step.</summary>
 public sealed class Collision
 {
-    internal Collision(Collider other, ContactPoint[] contacts, Vector3 relativeVelocity)
+    // a contact has one or two points; a reused collision keeps an array of each length
+    private ContactPoint[]? one;
+    private ContactPoint[]? two;
+
+    internal Collision()
     {
-        Collider = other;
-        Contacts = contacts;
-        RelativeVelocity = relativeVelocity;
+        Collider = null!;
+        Contacts = System.Array.Empty<ContactPoint>();
     }
 
     /// <summary>The other collider.</summary>
-    public Collider Collider { get; }
+    public Collider Collider { get; private set; }
 
     /// <summary>The other collider's object.</summary>
     public GameObject GameObject => Collider.GameObject;
@@ -28,8 +31,26 @@ public sealed class Collision
     public string Tag => Collider.GameObject.Tag;
 
     /// <summary>The touching points (at least one), normals pointing towards this object.</summary>
-    public ContactPoint[] Contacts { get; }
+    public ContactPoint[] Contacts { get; private set; }
 
     /// <summary>This body's velocity minus the other's when the contact began, before the solver.</summary>
-    public Vector3 RelativeVelocity { get; }
+    public Vector3 RelativeVelocity { get; private set; }
+
+    /// <summary>Fills the collision for one delivery; a fresh one gets arrays of its own.</summary>
+    internal Collision Fill(Collider other, int pointCount, Vector3 point0, Vector3 point1, Vector3 normal, Vector3 relativeVelocity, bool reuse)
+    {
+        var count = pointCount > 1 ? 2 : 1;
+        var points = !reuse ? new ContactPoint[count]
+            : count == 1 ? one ??= new ContactPoint[1] : two ??= new ContactPoint[2];
+        points[0] = new ContactPoint(point0, normal);
+        if (count > 1)
+        {
+            points[1] = new ContactPoint(point1, normal);
+        }
+
+        Collider = other;
+        Contacts = points;
+        RelativeVelocity = relativeVelocity;
+        return this;
+    }
 }

@@ -13,6 +13,16 @@ public static class Physics
         set => Settings.Gravity = value;
     }
 
+    /// <summary>
+    /// With true every collision callback gets the same <see cref="Collision"/> object, filled
+    /// anew for each contact, so contacts cost no garbage; keep no reference to it past the callback.
+    /// </summary>
+    public static bool ReuseCollisionCallbacks
+    {
+        get => Settings.ReuseCollisionCallbacks;
+        set => Settings.ReuseCollisionCallbacks = value;
+    }
+
     private static PhysicsSettings Settings => PhysicsSettings.For(EngineRuntime.Current);
 
     private static PhysicsWorld World => EngineRuntime.Current.Scenes.Active.Physics;

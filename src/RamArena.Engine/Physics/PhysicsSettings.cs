@@ -10,6 +10,8 @@ internal sealed class PhysicsSettings
 
     public float Gravity { get; set; } = -9.81f;
 
+    public bool ReuseCollisionCallbacks { get; set; }
+
     public static PhysicsSettings For(EngineRuntime runtime) => ByRuntime.GetValue(runtime, static _ => new PhysicsSettings());
 
     public void SetIgnored(int a, int b, bool ignore)

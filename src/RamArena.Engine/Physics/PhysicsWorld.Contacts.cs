@@ -27,6 +27,8 @@ public sealed partial class PhysicsWorld
     private readonly List<(Collider, Collider)> parted = new();
     private List<ContactEvent> events = new();
     private List<ContactEvent> delivering = new();
+    private readonly Collision reusedA = new();
+    private readonly Collision reusedB = new();
     private long sequence;
 
     internal void DeliverCallbacks()
@@ -55,23 +57,18 @@ public sealed partial class PhysicsWorld
         ApplyPending();
     }
 
-    private static void Deliver(in ContactEvent e)
+    private void Deliver(in ContactEvent e)
     {
         switch (e.Kind)
         {
             case ContactEventKind.CollisionEnter:
-                var points = new ContactPoint[Math.Max(e.PointCount, 1)];
-                var pointsB = new ContactPoint[points.Length];
-                for (var i = 0; i < points.Length; i++)
-                {
-                    var p = i == 0 ? e.Point0 : e.Point1;
-                    points[i] = new ContactPoint(p, -e.Normal);
-                    pointsB[i] = new ContactPoint(p, e.Normal);
-                }
+                var reuse = PhysicsSettings.For(EngineRuntime.Current).ReuseCollisionCallbacks;
+                var toA = reuse ? reusedA : new Collision();
+                var toB = reuse ? reusedB : new Collision();
 
                 // one contact reaches both objects back to back
-                SendToOwners(e.A, new Collision(e.B, points, e.VelocityA - e.VelocityB));
-                SendToOwners(e.B, new Collision(e.A, pointsB, e.VelocityB - e.VelocityA));
+                SendToOwners(e.A, toA.Fill(e.B, e.PointCount, e.Point0, e.Point1, -e.Normal, e.VelocityA - e.VelocityB, reuse));
+                SendToOwners(e.B, toB.Fill(e.A, e.PointCount, e.Point0, e.Point1, e.Normal, e.VelocityB - e.VelocityA, reuse));
                 break;
             case ContactEventKind.TriggerEnter:
                 SendTrigger(e.A, e.B, true);
@@ -240,8 +237,8 @@ public sealed partial class PhysicsWorld
 
         var input = new DistanceInput
         {
-            ProxyA = new DistanceProxy(fa.Shape, 0),
-            ProxyB = new DistanceProxy(fb.Shape, 0),
+            ProxyA = a.ProxyOf(fa),
+            ProxyB = b.ProxyOf(fb),
             UseRadii = true,
         };
         fa.Body.GetTransform(out input.TransformA);

@@ -9,15 +9,32 @@ public sealed class Coroutine
     internal Coroutine(Behaviour owner, IEnumerator routine)
     {
         Owner = owner;
-        Stack.Push(routine);
+        Top = routine;
     }
 
+    // most coroutines never nest, so the stack of outer routines comes with the first nesting
+    private Stack<IEnumerator>? outer;
+
     internal Behaviour Owner { get; }
-    internal Stack<IEnumerator> Stack { get; } = new();
+
+    /// <summary>The innermost routine, the one that moves next; null once all have ended.</summary>
+    internal IEnumerator? Top { get; private set; }
     internal object? Wait { get; set; }
     internal double WaitUntilTime { get; set; }
     internal bool WaitFixed { get; set; }
     internal long WaitSetStamp { get; set; }
+
+    internal void Push(IEnumerator nested)
+    {
+        if (Top != null)
+        {
+            (outer ??= new Stack<IEnumerator>()).Push(Top);
+        }
+
+        Top = nested;
+    }
+
+    internal void Pop() => Top = outer is { Count: > 0 } ? outer.Pop() : null;
 
     /// <summary>True once the coroutine finished or was stopped.</summary>
     public bool IsFinished { get; internal set; }

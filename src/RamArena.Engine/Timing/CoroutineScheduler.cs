@@ -15,7 +15,10 @@ public sealed class CoroutineScheduler
     private const double Epsilon = 1e-7;
 
     private readonly EngineRuntime runtime;
+    // finished coroutines stay in the list, marked, until the next resume pass compacts it,
+    // so a pass walks the list itself and what starts during it waits for the next pass
     private readonly List<Coroutine> running = new();
+    private int finished;
 
     internal CoroutineScheduler(EngineRuntime runtime)
     {
@@ -23,7 +26,7 @@ public sealed class CoroutineScheduler
     }
 
     /// <summary>Number of live coroutines.</summary>
-    public int Count => running.Count;
+    public int Count => running.Count - finished;
 
     internal Coroutine Start(Behaviour owner, IEnumerator routine)
     {
@@ -35,8 +38,11 @@ public sealed class CoroutineScheduler
 
     internal void Stop(Coroutine co)
     {
-        co.IsFinished = true;
-        running.Remove(co);
+        if (!co.IsFinished)
+        {
+            co.IsFinished = true;
+            finished++;
+        }
     }
 
     internal void StopAll(Behaviour owner)
@@ -45,8 +51,7 @@ public sealed class CoroutineScheduler
         {
             if (running[i].Owner == owner)
             {
-                running[i].IsFinished = true;
-                running.RemoveAt(i);
+                Stop(running[i]);
             }
         }
     }
@@ -59,14 +64,10 @@ public sealed class CoroutineScheduler
 
     private void Resume(bool fixedStep)
     {
-        if (running.Count == 0)
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
         {
-            return;
-        }
-
-        var snapshot = running.ToArray();
-        foreach (var co in snapshot)
-        {
+            var co = running[i];
             if (co.IsFinished)
             {
                 continue;
@@ -92,6 +93,29 @@ public sealed class CoroutineScheduler
 
             Step(co);
         }
+
+        Compact();
+    }
+
+    private void Compact()
+    {
+        if (finished == 0)
+        {
+            return;
+        }
+
+        var write = 0;
+        for (var read = 0; read < running.Count; read++)
+        {
+            var co = running[read];
+            if (!co.IsFinished)
+            {
+                running[write++] = co;
+            }
+        }
+
+        running.RemoveRange(write, running.Count - write);
+        finished = 0;
     }
 
     private bool Ready(Coroutine co)
@@ -120,9 +144,8 @@ public sealed class CoroutineScheduler
     {
         co.Wait = null;
         co.WaitFixed = false;
-        while (co.Stack.Count > 0)
+        while (co.Top is { } top)
         {
-            var top = co.Stack.Peek();
             bool moved;
             try
             {
@@ -142,14 +165,14 @@ public sealed class CoroutineScheduler
 
             if (!moved)
             {
-                co.Stack.Pop();
+                co.Pop();
                 continue;
             }
 
             var yielded = top.Current;
             if (yielded is IEnumerator nested)
             {
-                co.Stack.Push(nested);
+                co.Push(nested);
                 continue;
             }
 
@@ -162,8 +185,7 @@ public sealed class CoroutineScheduler
             return;
         }
 
-        co.IsFinished = true;
-        running.Remove(co);
+        Stop(co);
     }
 
     private void SetWait(Coroutine co, object? yielded)

@@ -71,4 +71,25 @@ public sealed partial class Sequence
             parts[i].Tween.KillSilently();
         }
     }
+
+    private protected override void OnRevived()
+    {
+        lastLocal = -1;
+        lastLoop = 0;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            parts[i].Tween.Revive();
+        }
+    }
+
+    /// <summary>Parts of a sequence played again start after the tweens made since, as new parts would.</summary>
+    internal void RestampParts(TweenManager manager)
+    {
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i].Tween;
+            part.Restamp(manager);
+            (part as Sequence)?.RestampParts(manager);
+        }
+    }
 }

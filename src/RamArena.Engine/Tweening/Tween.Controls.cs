@@ -114,6 +114,41 @@ public abstract partial class Tween
         }
     }
 
+    /// <summary>
+    /// Plays the tween again from its very start, as if just made: alive or not, it reads its
+    /// start values anew when it begins and runs after the tweens already running. Its settings,
+    /// target and callbacks stay, so an owner that keeps a tween plays it again at no cost.
+    /// </summary>
+    public void Replay()
+    {
+        if (Parent != null || Manager == null)
+        {
+            throw new System.InvalidOperationException("a sequence part plays again with its sequence");
+        }
+
+        Revive();
+        Manager.Readd(this);
+    }
+
+    /// <summary>Back to the state of a tween just made, alive; no value is written.</summary>
+    internal void Revive()
+    {
+        alive = true;
+        started = false;
+        position = 0;
+        playing = true;
+        backwards = false;
+        delayElapsed = 0;
+        IsComplete = false;
+        OnRevived();
+    }
+
+    internal void Restamp(TweenManager manager) => Attach(manager, manager.NextOrder());
+
+    private protected virtual void OnRevived()
+    {
+    }
+
     /// <summary>Marks the tween dead without any callback (its target went away).</summary>
     internal void KillSilently()
     {

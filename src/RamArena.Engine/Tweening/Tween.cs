@@ -44,6 +44,9 @@ public abstract partial class Tween
 
     internal long Order { get; private set; }
 
+    // which of its places in the manager's list is the live one
+    internal int Slot { get; set; }
+
     internal string? Key { get; set; }
 
     internal Ease EaseType { get; set; } = Ease.OutQuad;

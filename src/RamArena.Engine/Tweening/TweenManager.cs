@@ -5,12 +5,13 @@ namespace RamArena.Engine.Tweening;
 
 /// <summary>
 /// Runs the tweens of one runtime at frame step 5. Only tweens that run on their own are in the
-/// list; sequence parts are driven by their sequence. Dead tweens leave by compaction.
+/// list; sequence parts are driven by their sequence. Dead tweens leave by compaction. A tween
+/// played again takes a new place at the end; the place it had goes stale and is skipped.
 /// </summary>
 public sealed class TweenManager
 {
     private readonly EngineRuntime runtime;
-    private readonly List<Tween> running = new();
+    private readonly List<Entry> running = new();
     private long nextOrder;
 
     internal TweenManager(EngineRuntime runtime)
@@ -26,9 +27,9 @@ public sealed class TweenManager
         get
         {
             var n = 0;
-            foreach (var t in running)
+            for (var i = 0; i < running.Count; i++)
             {
-                if (t.IsActive && t.Parent == null)
+                if (running[i].Current && running[i].Tween is { IsActive: true, Parent: null })
                 {
                     n++;
                 }
@@ -41,9 +42,18 @@ public sealed class TweenManager
     internal T Add<T>(T tween) where T : Tween
     {
         tween.Attach(this, ++nextOrder);
-        running.Add(tween);
+        running.Add(new Entry(tween, ++tween.Slot));
         return tween;
     }
+
+    /// <summary>Puts a revived tween back as if just made: a new order, run after the tweens already here.</summary>
+    internal void Readd(Tween tween)
+    {
+        Add(tween);
+        (tween as Sequence)?.RestampParts(this);
+    }
+
+    internal long NextOrder() => ++nextOrder;
 
     internal void Advance(float scaledDelta, float unscaledDelta)
     {
@@ -51,8 +61,9 @@ public sealed class TweenManager
         var count = running.Count;
         for (var i = 0; i < count; i++)
         {
-            var tween = running[i];
-            if (!tween.IsActive || tween.Parent != null)
+            var entry = running[i];
+            var tween = entry.Tween;
+            if (!entry.Current || !tween.IsActive || tween.Parent != null)
             {
                 continue;
             }
@@ -73,9 +84,10 @@ public sealed class TweenManager
 
     internal void KillObject(GameObject gameObject)
     {
-        foreach (var tween in running)
+        for (var i = 0; i < running.Count; i++)
         {
-            if (tween.IsActive && ReferenceEquals(tween.TargetObject, gameObject))
+            var tween = running[i].Tween;
+            if (running[i].Current && tween.IsActive && ReferenceEquals(tween.TargetObject, gameObject))
             {
                 tween.KillSilently();
             }
@@ -92,9 +104,10 @@ public sealed class TweenManager
             return;
         }
 
-        foreach (var other in running)
+        for (var i = 0; i < running.Count; i++)
         {
-            if (other.Order < starting.Order && other.IsActive && other.Parent == null && ReferenceEquals(other.Target, target) && Covers(key, other.Key))
+            var other = running[i].Tween;
+            if (running[i].Current && other.Order < starting.Order && other.IsActive && other.Parent == null && ReferenceEquals(other.Target, target) && Covers(key, other.Key))
             {
                 other.Kill();
             }
@@ -106,8 +119,8 @@ public sealed class TweenManager
         var killed = 0;
         for (var i = 0; i < running.Count; i++)
         {
-            var tween = running[i];
-            if (tween.IsActive && tween.Parent == null && tween.Matches(targetOrId))
+            var tween = running[i].Tween;
+            if (running[i].Current && tween.IsActive && tween.Parent == null && tween.Matches(targetOrId))
             {
                 tween.Kill(complete);
                 killed++;
@@ -122,8 +135,8 @@ public sealed class TweenManager
         var killed = 0;
         for (var i = 0; i < running.Count; i++)
         {
-            var tween = running[i];
-            if (tween.IsActive && tween.Parent == null)
+            var tween = running[i].Tween;
+            if (running[i].Current && tween.IsActive && tween.Parent == null)
             {
                 tween.Kill(complete);
                 killed++;
@@ -135,9 +148,10 @@ public sealed class TweenManager
 
     internal bool IsTweening(object targetOrId)
     {
-        foreach (var tween in running)
+        for (var i = 0; i < running.Count; i++)
         {
-            if (tween.IsActive && tween.Parent == null && tween.Matches(targetOrId))
+            var tween = running[i].Tween;
+            if (running[i].Current && tween.IsActive && tween.Parent == null && tween.Matches(targetOrId))
             {
                 return true;
             }
@@ -155,10 +169,10 @@ public sealed class TweenManager
         var write = 0;
         for (var read = 0; read < running.Count; read++)
         {
-            var tween = running[read];
-            if (tween.IsActive && tween.Parent == null)
+            var entry = running[read];
+            if (entry.Current && entry.Tween is { IsActive: true, Parent: null })
             {
-                running[write++] = tween;
+                running[write++] = entry;
             }
         }
 
@@ -166,5 +180,10 @@ public sealed class TweenManager
         {
             running.RemoveRange(write, running.Count - write);
         }
+    }
+
+    private readonly record struct Entry(Tween Tween, int Slot)
+    {
+        public bool Current => Tween.Slot == Slot;
     }
 }

@@ -107,10 +107,28 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>Sets the end a float tween reaches the next time it begins (see <see cref="Tween.Replay"/>).</summary>
+    public static Tween ChangeEndValue(this Tween tween, float end) => ChangeEnd(tween, end);
+
+    /// <summary>Sets the end a vector tween (a move, a scale) reaches the next time it begins.</summary>
+    public static Tween ChangeEndValue(this Tween tween, Microsoft.Xna.Framework.Vector3 end) => ChangeEnd(tween, end);
+
     /// <summary>Binds the tween to a target: it dies with it and <see cref="Tweens.Kill"/> finds it.</summary>
     public static T SetTarget<T>(this T tween, object target) where T : Tween
     {
         tween.BindTarget(target, tween.Key);
+        return tween;
+    }
+
+    private static Tween ChangeEnd<TValue>(Tween tween, TValue end)
+        where TValue : struct
+    {
+        if (tween is not ValueTween<TValue> value)
+        {
+            throw new InvalidOperationException("the tween does not tween a " + typeof(TValue).Name);
+        }
+
+        value.ChangeEndValue(end);
         return tween;
     }
 }

@@ -8,7 +8,7 @@ internal abstract class ValueTween<T> : Tween
 {
     private readonly Func<T> getter;
     private readonly Action<T> setter;
-    private readonly T endValue;
+    private T endValue;
     private T start;
     private T end;
     private T change;
@@ -20,6 +20,9 @@ internal abstract class ValueTween<T> : Tween
         this.setter = setter;
         this.endValue = endValue;
     }
+
+    /// <summary>A new end for the next time the tween begins.</summary>
+    internal void ChangeEndValue(T value) => endValue = value;
 
     private protected override void Capture()
     {

@@ -5,14 +5,17 @@ namespace RamArena.Engine.UI;
 public sealed partial class Canvas
 {
     private readonly List<CanvasEntry> entries = new();
+    private readonly List<CanvasEntry> spareEntries = new();
+    private readonly List<Mask> collectMasks = new();
+    private readonly List<CanvasGroup> collectGroups = new();
+    private int version;
     private int builtVersion = -1;
 
     /// <summary>The graphics in drawing order, rebuilt only after the hierarchy changed.</summary>
-    internal IReadOnlyList<CanvasEntry> Entries
+    internal List<CanvasEntry> Entries
     {
         get
         {
-            var version = GameObject.Runtime.HierarchyVersion;
             if (version != builtVersion)
             {
                 builtVersion = version;
@@ -25,11 +28,14 @@ public sealed partial class Canvas
 
     internal int RebuildCount { get; private set; }
 
+    /// <summary>Something under this canvas changed: rebuild the entries before their next use.</summary>
+    internal void TouchEntries() => version++;
+
     private void Rebuild()
     {
         RebuildCount++;
         entries.Clear();
-        Collect(Transform, new List<Mask>(), new List<CanvasGroup>());
+        Collect(Transform, collectMasks, collectGroups);
     }
 
     private void Collect(Transform node, List<Mask> masks, List<CanvasGroup> groups)
@@ -48,7 +54,7 @@ public sealed partial class Canvas
 
         var maskCount = masks.Count;
         var groupCount = groups.Count;
-        foreach (var component in gameObject.Components)
+        foreach (var component in gameObject.ComponentList)
         {
             if (component is CanvasGroup { Enabled: true, IsDestroyed: false } group)
             {
@@ -56,16 +62,24 @@ public sealed partial class Canvas
             }
         }
 
-        foreach (var component in gameObject.Components)
+        foreach (var component in gameObject.ComponentList)
         {
             if (component is Graphic { Enabled: true, IsDestroyed: false } graphic)
             {
-                entries.Add(new CanvasEntry(graphic, masks.ToArray(), groups.ToArray(), gameObject.GetComponent<Mask>()));
+                // entries are reused from the last build, so a rebuild of the same tree costs no garbage
+                if (entries.Count == spareEntries.Count)
+                {
+                    spareEntries.Add(new CanvasEntry());
+                }
+
+                var entry = spareEntries[entries.Count];
+                entry.Set(graphic, masks, groups, gameObject.GetComponent<Mask>());
+                entries.Add(entry);
             }
         }
 
         // a mask clips its children, not its own graphic
-        foreach (var component in gameObject.Components)
+        foreach (var component in gameObject.ComponentList)
         {
             if (component is Mask { Enabled: true, IsDestroyed: false } mask)
             {
@@ -73,7 +87,7 @@ public sealed partial class Canvas
             }
         }
 
-        foreach (var child in node.Children)
+        foreach (var child in node.ChildList)
         {
             Collect(child, masks, groups);
         }

@@ -99,8 +99,16 @@ public sealed partial class Canvas : Behaviour
     private Vector2 OffsetFor(Vector2 screenSize, float scale) => (screenSize - (referenceResolution * scale)) / 2f;
 
     /// <inheritdoc/>
-    protected override void OnEnable() => GameObject.Runtime.Events.AddCanvas(this);
+    protected override void OnEnable()
+    {
+        GameObject.Runtime.Events.AddCanvas(this);
+        GameObject.Runtime.TouchHierarchy(Transform);
+    }
 
     /// <inheritdoc/>
-    protected override void OnDisable() => GameObject.Runtime.Events.RemoveCanvas(this);
+    protected override void OnDisable()
+    {
+        GameObject.Runtime.Events.RemoveCanvas(this);
+        GameObject.Runtime.TouchHierarchy(Transform);
+    }
 }

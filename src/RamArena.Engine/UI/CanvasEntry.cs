@@ -1,26 +1,29 @@
+using System.Collections.Generic;
+
 namespace RamArena.Engine.UI;
 
 /// <summary>One graphic of a canvas with the masks and groups above it, cached between changes.</summary>
 internal sealed class CanvasEntry
 {
-    public CanvasEntry(Graphic graphic, Mask[] masks, CanvasGroup[] groups, Mask? ownMask)
-    {
-        Graphic = graphic;
-        OwnMask = ownMask;
-        Masks = masks;
-        Groups = groups;
-    }
+    public Graphic Graphic { get; private set; } = null!;
 
-    public Graphic Graphic { get; }
-
-    public Mask[] Masks { get; }
+    public Mask[] Masks { get; private set; } = [];
 
     /// <summary>A mask on the graphic's own object, which may hide the graphic.</summary>
-    public Mask? OwnMask { get; }
+    public Mask? OwnMask { get; private set; }
 
     public bool Hidden => OwnMask is { Enabled: true, ShowMaskGraphic: false };
 
-    public CanvasGroup[] Groups { get; }
+    public CanvasGroup[] Groups { get; private set; } = [];
+
+    /// <summary>Fills the entry; the arrays it had are kept when they still list the same masks and groups.</summary>
+    public void Set(Graphic graphic, List<Mask> masks, List<CanvasGroup> groups, Mask? ownMask)
+    {
+        Graphic = graphic;
+        OwnMask = ownMask;
+        Masks = Same(Masks, masks) ? Masks : masks.ToArray();
+        Groups = Same(Groups, groups) ? Groups : groups.ToArray();
+    }
 
     /// <summary>The product of the groups' alphas.</summary>
     public float GroupAlpha
@@ -68,5 +71,24 @@ internal sealed class CanvasEntry
 
             return clip;
         }
+    }
+
+    private static bool Same<T>(T[] kept, List<T> now)
+        where T : class
+    {
+        if (kept.Length != now.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < kept.Length; i++)
+        {
+            if (!ReferenceEquals(kept[i], now[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }

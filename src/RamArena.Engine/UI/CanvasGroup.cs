@@ -21,8 +21,8 @@ public sealed class CanvasGroup : Behaviour, IFadeTarget
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <inheritdoc/>
-    protected override void OnEnable() => GameObject.Runtime.TouchHierarchy();
+    protected override void OnEnable() => GameObject.Runtime.TouchHierarchy(Transform);
 
     /// <inheritdoc/>
-    protected override void OnDisable() => GameObject.Runtime.TouchHierarchy();
+    protected override void OnDisable() => GameObject.Runtime.TouchHierarchy(Transform);
 }

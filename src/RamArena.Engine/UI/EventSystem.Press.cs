@@ -53,7 +53,7 @@ public sealed partial class EventSystem
 
         var target = hit.Graphic.GameObject;
         var data = press;
-        Send(FindHandler<IPointerDownHandler>(target), h => h.OnPointerDown(data));
+        Send(FindHandler<IPointerDownHandler>(target), data, static (h, d) => h.OnPointerDown(d));
         upTarget = FindHandler<IPointerUpHandler>(target);
         clickTarget = FindHandler<IPointerClickHandler>(target);
         dragTarget = FindHandler<IDragHandler>(target);
@@ -70,32 +70,32 @@ public sealed partial class EventSystem
             // the press belongs to the drag now: a button under the finger lets go
             if (upTarget != null && !ReferenceEquals(upTarget, dragTarget))
             {
-                Send(upTarget, h => h.OnPointerUp(data));
+                Send(upTarget, data, static (h, d) => h.OnPointerUp(d));
                 upTarget = null;
             }
 
-            Send(dragTarget as IBeginDragHandler, h => h.OnBeginDrag(data));
+            Send(dragTarget as IBeginDragHandler, data, static (h, d) => h.OnBeginDrag(d));
         }
 
         if (data.Dragging && data.Delta != Vector2.Zero)
         {
-            Send(dragTarget, h => h.OnDrag(data));
+            Send(dragTarget, data, static (h, d) => h.OnDrag(d));
         }
     }
 
     private void EndPress(Hit? hit)
     {
         var data = press!;
-        Send(upTarget, h => h.OnPointerUp(data));
+        Send(upTarget, data, static (h, d) => h.OnPointerUp(d));
         if (data.EligibleForClick && clickTarget != null && hit != null
             && ReferenceEquals(FindHandler<IPointerClickHandler>(hit.Graphic.GameObject), clickTarget))
         {
-            Send(clickTarget, h => h.OnPointerClick(data));
+            Send(clickTarget, data, static (h, d) => h.OnPointerClick(d));
         }
 
         if (data.Dragging)
         {
-            Send(dragTarget as IEndDragHandler, h => h.OnEndDrag(data));
+            Send(dragTarget as IEndDragHandler, data, static (h, d) => h.OnEndDrag(d));
         }
 
         data.Dragging = false;
@@ -115,6 +115,6 @@ public sealed partial class EventSystem
             CanvasPosition = hit.CanvasPosition,
             ScrollDelta = notches,
         };
-        Send(FindHandler<IScrollHandler>(hit.Graphic.GameObject), h => h.OnScroll(data));
+        Send(FindHandler<IScrollHandler>(hit.Graphic.GameObject), data, static (h, d) => h.OnScroll(d));
     }
 }

@@ -61,7 +61,7 @@ public sealed partial class EventSystem
     {
         for (Transform? t = gameObject.Transform; t != null; t = t.Parent)
         {
-            foreach (var component in t.GameObject.Components)
+            foreach (var component in t.GameObject.ComponentList)
             {
                 if (component is T handler && IsLive(component))
                 {
@@ -80,7 +80,7 @@ public sealed partial class EventSystem
         _ => true,
     };
 
-    private static void Send<T>(T? handler, Action<T> call) where T : class
+    private static void Send<T>(T? handler, PointerEventData data, Action<T, PointerEventData> call) where T : class
     {
         if (handler == null || !IsLive(handler))
         {
@@ -89,7 +89,7 @@ public sealed partial class EventSystem
 
         try
         {
-            call(handler);
+            call(handler, data);
         }
         catch (Exception e)
         {

@@ -33,8 +33,8 @@ public abstract class Graphic : Behaviour, IColorTarget
     }
 
     /// <inheritdoc/>
-    protected override void OnEnable() => GameObject.Runtime.TouchHierarchy();
+    protected override void OnEnable() => GameObject.Runtime.TouchHierarchy(Transform);
 
     /// <inheritdoc/>
-    protected override void OnDisable() => GameObject.Runtime.TouchHierarchy();
+    protected override void OnDisable() => GameObject.Runtime.TouchHierarchy(Transform);
 }

@@ -12,8 +12,8 @@ public sealed class Mask : Behaviour
     public RectTransform RectTransform => GameObject.RectTransform ?? throw new InvalidOperationException("a mask needs a rect transform");
 
     /// <inheritdoc/>
-    protected override void OnEnable() => GameObject.Runtime.TouchHierarchy();
+    protected override void OnEnable() => GameObject.Runtime.TouchHierarchy(Transform);
 
     /// <inheritdoc/>
-    protected override void OnDisable() => GameObject.Runtime.TouchHierarchy();
+    protected override void OnDisable() => GameObject.Runtime.TouchHierarchy(Transform);
 }

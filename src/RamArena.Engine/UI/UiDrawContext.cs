@@ -18,15 +18,10 @@ internal sealed class UiDrawContext
     private bool begun;
     private Rectangle? currentClip;
 
-    public UiDrawContext(GraphicsDevice device, Canvas canvas)
+    private UiDrawContext(GraphicsDevice device, DeviceResources resources)
     {
         Device = device;
-        resources = Resources.GetValue(device, static d => new DeviceResources(d));
-        var viewport = device.Viewport;
-        Viewport = viewport;
-        var screen = new Vector2(viewport.Width, viewport.Height);
-        Scale = canvas.ScaleFor(screen);
-        Offset = canvas.CanvasToScreen(Vector2.Zero, screen);
+        this.resources = resources;
     }
 
     public GraphicsDevice Device { get; }
@@ -37,13 +32,27 @@ internal sealed class UiDrawContext
 
     public BasicEffect Effect => resources.Effect;
 
-    public Viewport Viewport { get; }
+    public Viewport Viewport { get; private set; }
 
     /// <summary>Viewport pixels per canvas unit.</summary>
-    public float Scale { get; }
+    public float Scale { get; private set; }
 
     /// <summary>Where the canvas origin lands on the screen, pixels from the lower-left.</summary>
-    public Vector2 Offset { get; }
+    public Vector2 Offset { get; private set; }
+
+    /// <summary>The device's one pass context, set up for a canvas; canvases are drawn one after another.</summary>
+    public static UiDrawContext For(GraphicsDevice device, Canvas canvas)
+    {
+        var context = Resources.GetValue(device, static d => new DeviceResources(d)).Context;
+        var viewport = device.Viewport;
+        var screen = new Vector2(viewport.Width, viewport.Height);
+        context.Viewport = viewport;
+        context.Scale = canvas.ScaleFor(screen);
+        context.Offset = canvas.CanvasToScreen(Vector2.Zero, screen);
+        context.begun = false;
+        context.currentClip = null;
+        return context;
+    }
 
     public RasterizerState Rasterizer => currentClip == null ? Unclipped : Scissored;
 
@@ -105,7 +114,10 @@ internal sealed class UiDrawContext
             White = new Texture2D(device, 1, 1);
             White.SetData(new[] { Color.White });
             Effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+            Context = new UiDrawContext(device, this);
         }
+
+        public UiDrawContext Context { get; }
 
         public SpriteBatch Batch { get; }
 

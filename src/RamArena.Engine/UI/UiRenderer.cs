@@ -26,7 +26,7 @@ public static partial class UiRenderer
     /// <summary>Draws one canvas into the current render target's viewport.</summary>
     internal static void DrawCanvas(GraphicsDevice device, Canvas canvas)
     {
-        var context = new UiDrawContext(device, canvas);
+        var context = UiDrawContext.For(device, canvas);
         try
         {
             foreach (var entry in canvas.Entries)

@@ -102,7 +102,8 @@ public partial class BaseCar
     {
         var fire = 0;
         var poison = 0;
-        foreach (var effect in listTimeDamages.ToArray())
+        var effects = timeDamageSnapshot.take(listTimeDamages);
+        foreach (var effect in effects)
         {
             var r = effect.damageUpdate();
             if (r == -1)
@@ -126,6 +127,7 @@ public partial class BaseCar
             }
         }
 
+        timeDamageSnapshot.release(effects);
         if (listTimeDamageParticles.Count == 2)
         {
             showParticle(listTimeDamageParticles[0], fire > 0);

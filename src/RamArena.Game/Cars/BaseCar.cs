@@ -68,6 +68,7 @@ public partial class BaseCar : Behaviour
     public bool notDamage;
     public bool pauseLockUpdate;
     public List<TimeDamage> listTimeDamages = new();
+    private readonly ListSnapshot<TimeDamage> timeDamageSnapshot = new();
     public List<ParticleSystem> listTimeDamageParticles = new();
     public Vector3 oldVelocity = Vector3.Zero;
     public bool purpleImmunity;

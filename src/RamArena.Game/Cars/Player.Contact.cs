@@ -7,6 +7,10 @@ namespace RamArena.Game.Cars;
 
 public partial class Player
 {
+    private static readonly string[] BumpSounds = ["carbump1", "carbump2"];
+    private readonly Tween?[] shakeSteps = new Tween?[10];
+    private Sequence? shake;
+
     public override void onContact(Collision collision)
     {
         // wrecks are scenery for the player: no bounce, no damage, no ability triggers
@@ -18,13 +22,7 @@ public partial class Player
         var frontCrash = false;
         if (collision.Tag == "Car" && collision.GameObject.GetComponent<BaseCar>() is { } car)
         {
-            var dir = getCrashDirection(car.Transform.Position);
-            foreach (var ability in listAbilitys.ToArray())
-            {
-                ability.callEnemyCrash(car, dir);
-            }
-
-            if (dir == CrashDirection.CRASH_FRONT)
+            if (getCrashDirection(car.Transform.Position) == CrashDirection.CRASH_FRONT)
             {
                 DamageUIManager.Instance?.onDamageUI(getObjectCenterPosition() + new Vector3(0f, 3f, 0f), 1);
                 frontCrash = true;
@@ -32,15 +30,30 @@ public partial class Player
         }
         else
         {
-            foreach (var ability in listAbilitys.ToArray())
+            var abilities = abilitySnapshot.take(listAbilitys);
+            foreach (var ability in abilities)
             {
                 ability.callWallCrash();
             }
+
+            abilitySnapshot.release(abilities);
         }
 
         base.onContact(collision);
         shakeCameraTarget(lastActivePower * 0.02f);
-        soundManager?.playSound(frontCrash ? "front_crash" : "carbump" + Dice.Range(1, 3));
+        soundManager?.playSound(frontCrash ? "front_crash" : BumpSounds[Dice.Range(1, 3) - 1]);
+    }
+
+    /// <summary>The abilities hear of a car contact before it is settled, from whichever car's handler settles it.</summary>
+    public override void onCarCrash(BaseCar other, CrashDirection dir)
+    {
+        var abilities = abilitySnapshot.take(listAbilitys);
+        foreach (var ability in abilities)
+        {
+            ability.callEnemyCrash(other, dir);
+        }
+
+        abilitySnapshot.release(abilities);
     }
 
     /// <summary>The player's stun holds the car where it is and shakes the camera instead of the car.</summary>
@@ -81,13 +94,30 @@ public partial class Player
         var target = cameraTarget;
         Tweens.Kill(target);
         target.LocalPosition = Vector3.Zero;
-        var shake = Tweens.Sequence().SetTarget(target);
-        for (var i = 0; i < 9; i++)
+
+        // every crash shakes the camera, so the shake is made once and played again
+        var fresh = shake == null;
+        if (shake == null)
         {
-            var r = Dice.Range(-s, s);
-            shake.Insert(0.05f * i, target.DOLocalMove(new Vector3(r, 0f, r), 0.05f));
+            shake = Tweens.Sequence().SetTarget(target);
+            for (var i = 0; i < shakeSteps.Length; i++)
+            {
+                var step = target.DOLocalMove(Vector3.Zero, 0.05f);
+                shakeSteps[i] = step;
+                shake.Insert(i < shakeSteps.Length - 1 ? 0.05f * i : 0.5f, step);
+            }
         }
 
-        shake.Insert(0.5f, target.DOLocalMove(Vector3.Zero, 0.05f));
+        // the last step brings the camera home
+        for (var i = 0; i < shakeSteps.Length - 1; i++)
+        {
+            var r = Dice.Range(-s, s);
+            shakeSteps[i]!.ChangeEndValue(new Vector3(r, 0f, r));
+        }
+
+        if (!fresh)
+        {
+            shake.Replay();
+        }
     }
 }

@@ -27,6 +27,9 @@ public partial class Player : BaseCar
     public GameBasicDelegate? highCallback;
     public float baseMaxSpeed;
     public List<AbilityBase> listAbilitys = new();
+
+    // the abilities are walked on every frame and crash, and an ability may change the list
+    private readonly ListSnapshot<AbilityBase> abilitySnapshot = new();
     public bool gameStateNotDamage;
     public int baseDamage;
     public bool notSlowState;
@@ -81,20 +84,26 @@ public partial class Player : BaseCar
 
     public override void enemyUpdate()
     {
-        foreach (var ability in listAbilitys.ToArray())
+        var abilities = abilitySnapshot.take(listAbilitys);
+        foreach (var ability in abilities)
         {
             ability.abilityUpdate();
         }
+
+        abilitySnapshot.release(abilities);
     }
 
     public override void updateMove(float d) => base.updateMove(d);
 
     public override void killEnemy(BaseCar car, CrashDirection crash)
     {
-        foreach (var ability in listAbilitys.ToArray())
+        var abilities = abilitySnapshot.take(listAbilitys);
+        foreach (var ability in abilities)
         {
             ability.callEnemyKill(car, crash);
         }
+
+        abilitySnapshot.release(abilities);
     }
 
     public void setDamageCallback(GameBasicDelegate callback) => damageCallback = callback;

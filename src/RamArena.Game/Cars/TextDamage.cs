@@ -19,8 +19,14 @@ public sealed class TextDamage : Behaviour
     // measured from the text on first use
     public float baseScale = -10f;
 
+    // numbers fly on every hit: their texts are made once, and each fade and rise is kept and played again
+    private static readonly string?[] Numbers = new string?[1000];
+    private Tween? textFade;
+    private Tween? spriteFade;
+    private Tween? rise;
+
     public void onAction(Vector3 pos, int damage, bool critical) =>
-        onAction(pos, damage.ToString(CultureInfo.InvariantCulture), null, critical);
+        onAction(pos, numberText(damage), null, critical);
 
     public void onAction(Vector3 pos, string str, Sprite? img, bool critical)
     {
@@ -61,19 +67,40 @@ public sealed class TextDamage : Behaviour
             sprite.GameObject.SetActive(false);
 
             // hold the number readable most of its life, then let it go
-            text.DOFade(0f, LIFE_TIME).SetEase(Ease.InCubic).OnComplete(hide);
+            if (textFade == null)
+            {
+                textFade = text.DOFade(0f, LIFE_TIME).SetEase(Ease.InCubic).OnComplete(hide);
+            }
+            else
+            {
+                textFade.Replay();
+            }
         }
         else
         {
             sprite.GameObject.SetActive(true);
             sprite.Alpha = 1f;
             text.GameObject.SetActive(false);
-            sprite.DOFade(0f, LIFE_TIME).SetEase(Ease.InCubic).OnComplete(hide);
+            if (spriteFade == null)
+            {
+                spriteFade = sprite.DOFade(0f, LIFE_TIME).SetEase(Ease.InCubic).OnComplete(hide);
+            }
+            else
+            {
+                spriteFade.Replay();
+            }
         }
 
         Transform.Position = pos;
         Transform.EulerAngles = new Vector3(45f, 0f, 0f);
-        Transform.DOMoveY(pos.Y + 1f, LIFE_TIME).SetEase(Ease.OutQuad);
+        if (rise == null)
+        {
+            rise = Transform.DOMoveY(pos.Y + 1f, LIFE_TIME).SetEase(Ease.OutQuad);
+        }
+        else
+        {
+            rise.ChangeEndValue(pos.Y + 1f).Replay();
+        }
     }
 
     /// <summary>The pooled number: a bold outlined text and an icon above the cars.</summary>
@@ -90,6 +117,16 @@ public sealed class TextDamage : Behaviour
         textDamage.text = number;
         textDamage.sprite = icon;
         return go;
+    }
+
+    private static string numberText(int n)
+    {
+        if (n < 0 || n >= Numbers.Length)
+        {
+            return n.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return Numbers[n] ??= n.ToString(CultureInfo.InvariantCulture);
     }
 
     private void hide() => GameObject.SetActive(false);

@@ -62,9 +62,9 @@ public sealed partial class CarSettingScene : Behaviour
     public ScrollInventoryType inventoryType = ScrollInventoryType.INVENTORY_CAR;
 
     /// <summary>The run's base deck and an item type's deck, as the ability catalogue gives them.</summary>
-    public Func<List<Abilities.AbilityType>> baseDeck = () => RunDeck.baseDeck();
+    public Func<List<Abilities.AbilityType>> baseDeck = Abilities.AbilityUtils.getAbilityBaseDeck;
 
-    public Func<ItemType, List<Abilities.AbilityType>> itemDeck = type => RunDeck.itemDeck(type);
+    public Func<ItemType, List<Abilities.AbilityType>> itemDeck = Abilities.AbilityUtils.getAbilityDeck;
 
     /// <summary>Whether the entrance has run and the garage answers.</summary>
     public bool started { get; private set; }

@@ -175,7 +175,7 @@ public sealed partial class UICarSettingButton : Behaviour
         texts[1].Value = data.getShield().ToString(CultureInfo.InvariantCulture);
         texts[2].Value = data.getHP().ToString(CultureInfo.InvariantCulture);
         texts[3].Value = data.getMoveSpeed().ToString("0.00", CultureInfo.InvariantCulture);
-        var deck = RunDeck.itemDeck(data.getItemType());
+        var deck = Abilities.AbilityUtils.getAbilityDeck(data.getItemType());
         if (listAbilityIconBGs.TryGetValue(slot, out var icons))
         {
             for (var i = 0; i < icons.Count; i++)

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Generic;
 using RamArena.Engine;
 using RamArena.Engine.Rendering;
@@ -12,9 +11,14 @@ namespace RamArena.Game.Map;
 /// </summary>
 public sealed class EffectObject : Behaviour
 {
+    // summed float frames drift; a time this close to the deadline has reached it
+    private const double HoldEpsilon = 1e-7;
+
     private readonly List<Layer> layers = new();
     private readonly List<IEffectPart> flashes = new();
-    private Coroutine? hold;
+    private bool holding;
+    private double holdUntil;
+    private int holdSetFrame;
 
     /// <summary>True while any emitter still has sparks or smoke on screen.</summary>
     public bool isPlaying
@@ -86,8 +90,11 @@ public sealed class EffectObject : Behaviour
     /// <summary>Hides the effect after the given seconds; a newer hold replaces the running one.</summary>
     public void hideAfter(float seconds)
     {
-        StopCoroutine(hold);
-        hold = StartCoroutine(hideLater(seconds));
+        // a plain deadline, not a coroutine: effects are played on every crash
+        var clock = EngineRuntime.Current.Clock;
+        holding = true;
+        holdUntil = clock.TimeAsDouble + seconds;
+        holdSetFrame = clock.FrameCount;
     }
 
     protected override void Awake()
@@ -101,11 +108,15 @@ public sealed class EffectObject : Behaviour
         flashes.AddRange(GameObject.GetComponentsInChildren<IEffectPart>(includeInactive: true));
     }
 
-    private IEnumerator hideLater(float seconds)
+    protected override void Update()
     {
-        yield return new WaitForSeconds(seconds);
-        hold = null;
-        GameObject.SetActive(false);
+        // the hold runs out on scaled time, never in the frame it was set
+        var clock = EngineRuntime.Current.Clock;
+        if (holding && clock.FrameCount > holdSetFrame && clock.TimeAsDouble + HoldEpsilon >= holdUntil)
+        {
+            holding = false;
+            GameObject.SetActive(false);
+        }
     }
 
     private sealed record Layer(ParticleSystem system, FloatRange size, FloatRange speed, float gravity);

@@ -64,6 +64,9 @@ public sealed partial class GameScene
         dieObjectManager.setCreateDieCallback(killEnemy);
         DamageUIManager.Instance!.initManager();
 
+        // the run's abilities come back onto the new car
+        replayAbilities();
+
         // the hit points the run carried over
         var max = player.getMaxHP();
         player.trueDamage(max - (int)(playerDataManager.getHP() * max));
@@ -72,12 +75,15 @@ public sealed partial class GameScene
         gameUI.updateXPprogress(playerDataManager.getNowXP() / playerDataManager.getMaxXP(), playerDataManager.getLevel(), false);
         gameUI.updateLevel(playerDataManager.getLevel());
 
-        // touch input, off while the rest of the stage is set up
-        touchEvent = new TouchEvent { mainCamera = mainCamera };
+        // touch input, off while the rest of the stage is set up; the stage steers by where the
+        // finger is, never by what lies under it, so it casts no ray
+        touchEvent = new TouchEvent { mainCamera = mainCamera, castHits = false };
         touchEvent.setTouchBegan((hits, position) => onTouchBegan(position.position));
         touchEvent.setTouchMoved((hits, position) => onTouchMoved(position.position));
         touchEvent.setTouchEnded((hits, position) => onTouchEnded());
         touchEvent.setEnabled(false);
+
+        specialCarAbilities();
 
         // the black overlay lifts after a second
         if (sceneOutUI != null && sceneOutBlack != null)

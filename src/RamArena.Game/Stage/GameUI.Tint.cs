@@ -9,6 +9,13 @@ public sealed partial class GameUI
     /// <summary>The full-screen vignette the stage tints on hits, low hit points and pickups.</summary>
     public Image? camearActionImage;
 
+    private Tween? flashIn;
+    private Tween? flashOut;
+    private float flashTime;
+    private Tween? pulseUp;
+    private Tween? pulseDown;
+    private float pulseTime;
+
     /// <summary>A short flash of the colour; while the low-HP tint is on, a pulse of the tint instead.</summary>
     public void cameraActionOnOff(Color color, float time)
     {
@@ -17,20 +24,41 @@ public sealed partial class GameUI
             return;
         }
 
+        // a flash on every hit the player takes: the four tweens are kept and played again
         var t = time / 2f;
         var image = camearActionImage;
         if (cameraActionOnOffState)
         {
             image.Transform.DOKill();
-            image.Transform.DOScale(1.1f, t);
-            image.Transform.DOScale(1f, t).SetDelay(t);
+            if (pulseUp == null || pulseDown == null || pulseTime != t)
+            {
+                pulseTime = t;
+                pulseUp = image.Transform.DOScale(1.1f, t);
+                pulseDown = image.Transform.DOScale(1f, t).SetDelay(t);
+            }
+            else
+            {
+                pulseUp.Replay();
+                pulseDown.Replay();
+            }
+
             return;
         }
 
         setTint(color);
         image.DOKill();
-        image.DOFade(color.A / 255f, t);
-        image.DOFade(0f, t).SetDelay(t).OnComplete(() => image.GameObject.SetActive(false));
+        if (flashIn == null || flashOut == null || flashTime != t)
+        {
+            flashTime = t;
+            flashIn = image.DOFade(color.A / 255f, t);
+            flashOut = image.DOFade(0f, t).SetDelay(t).OnComplete(hideTint);
+        }
+        else
+        {
+            flashIn.ChangeEndValue(color.A / 255f).Replay();
+            flashOut.Replay();
+        }
+
         image.GameObject.SetActive(true);
     }
 
@@ -61,6 +89,9 @@ public sealed partial class GameUI
         image.DOKill();
         image.DOFade(0f, time).OnComplete(() => image.GameObject.SetActive(false));
     }
+
+    // a method, not a lambda over the image: a captured local would cost an object on every flash
+    private void hideTint() => camearActionImage?.GameObject.SetActive(false);
 
     // takes the colour's hue but not its alpha: the fades that follow bring the alpha in, so a
     // hidden vignette rises from clear instead of popping in at full strength

@@ -21,12 +21,19 @@ public sealed partial class TouchEvent
 
     private static readonly RaycastHit[] NoHits = Array.Empty<RaycastHit>();
 
+    // the stage steers from these on every frame the finger is down
+    private readonly RaycastHit[] oneHit = new RaycastHit[1];
+    private readonly TouchPosition current = new(Vector2.Zero, Vector2.Zero);
+
     public TouchDelegate? touchBegan;
     public TouchDelegate? touchMoved;
     public TouchDelegate? touchEnded;
     public int touchState = TOUCH_CANCELLED;
     public Vector2 previousPosition = Vector2.Zero;
     public bool touchEnabled = true;
+
+    /// <summary>With false the callbacks get no ray hits: a listener that steers by position alone spares the ray every frame.</summary>
+    public bool castHits = true;
 
     /// <summary>The camera rays are cast from; the scene's main camera when not given.</summary>
     public Camera? mainCamera;
@@ -99,9 +106,10 @@ public sealed partial class TouchEvent
     {
         var hits = NoHits;
         var camera = mainCamera ?? Camera.Main;
-        if (camera != null && Physics.Raycast(camera.ScreenPointToRay(position), out var hit))
+        if (castHits && camera != null && Physics.Raycast(camera.ScreenPointToRay(position), out var hit))
         {
-            hits = new[] { hit };
+            oneHit[0] = hit;
+            hits = oneHit;
         }
 
         dispatch(touchState, hits, position);
@@ -128,7 +136,9 @@ public sealed partial class TouchEvent
             TOUCH_ENDED => touchEnded,
             _ => null,
         };
-        callback?.Invoke(hits, getTouchPositionObject(position));
+        current.position = position;
+        current.previousPosition = previousPosition;
+        callback?.Invoke(hits, current);
         previousPosition = position;
     }
 }

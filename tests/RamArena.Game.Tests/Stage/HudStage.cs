@@ -25,9 +25,9 @@ internal sealed class HudStage : IDisposable
         Camera.OrthographicSize = 8f;
         Camera.BackgroundColor = new Color(70, 110, 96);
         Touch = new TouchEvent();
-        Touch.setTouchBegan((hits, p) => Events.Add(new Seen(TouchEvent.TOUCH_BEGAN, hits.Length, p)));
-        Touch.setTouchMoved((hits, p) => Events.Add(new Seen(TouchEvent.TOUCH_MOVED, hits.Length, p)));
-        Touch.setTouchEnded((hits, p) => Events.Add(new Seen(TouchEvent.TOUCH_ENDED, hits.Length, p)));
+        Touch.setTouchBegan((hits, p) => Events.Add(new Seen(TouchEvent.TOUCH_BEGAN, hits.Length, copy(p))));
+        Touch.setTouchMoved((hits, p) => Events.Add(new Seen(TouchEvent.TOUCH_MOVED, hits.Length, copy(p))));
+        Touch.setTouchEnded((hits, p) => Events.Add(new Seen(TouchEvent.TOUCH_ENDED, hits.Length, copy(p))));
         new GameObject("Reader").AddComponent<TouchPump>().touch = Touch;
     }
 
@@ -44,6 +44,9 @@ internal sealed class HudStage : IDisposable
     public void Dispose() => Host.Dispose();
 
     internal sealed record Seen(int Phase, int Hits, TouchPosition Position);
+
+    // the touch hands the same position object to every event
+    private static TouchPosition copy(TouchPosition p) => new(p.position, p.previousPosition);
 
     private sealed class TouchPump : Behaviour
     {

@@ -98,7 +98,7 @@ public class StageBenchmark
     /// The last stage of the fourth world with the given number of chasers on the field, every
     /// car shielded and the stage's own spawner already at its goal.
     /// </summary>
-    private static (GameScene Stage, List<Enemy> Cars) fillArena(GameHost game, int enemies, System.Func<int, Vector3?> place)
+    internal static (GameScene Stage, List<Enemy> Cars) fillArena(GameHost game, int enemies, System.Func<int, Vector3?> place)
     {
         game.RunUntilScene(SceneNames.CarSetting);
         var scenes = SceneChangeManager.Instance!;
@@ -125,5 +125,5 @@ public class StageBenchmark
         return (stage, cars);
     }
 
-    private static int alive(List<Enemy> cars) => cars.Count(c => c.GameObject.ActiveSelf && c.nowHP > 0);
+    internal static int alive(List<Enemy> cars) => cars.Count(c => c.GameObject.ActiveSelf && c.nowHP > 0);
 }
