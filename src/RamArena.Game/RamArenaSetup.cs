@@ -42,7 +42,7 @@ public sealed class RamArenaSetup : IGameSetup
         var scenes = runtime.Scenes;
         scenes.Register(SceneNames.Intro, IntroSceneBuilder.Build);
         scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
-        scenes.Register(SceneNames.CarSetting, CarSettingStandIn.Build);
+        scenes.Register(SceneNames.CarSetting, CarSettingSceneBuilder.Build);
         scenes.Register(SceneNames.Game, GameSceneBuilder.Build);
         scenes.Register(SceneNames.MiniGameRace, MiniGameRaceBuilder.Build);
         scenes.Register(SceneNames.MiniGameChoice, MiniGameChoiceBuilder.Build);
