@@ -27,6 +27,7 @@ public sealed class RamArenaSetup : IGameSetup
         var resources = runtime.Resources;
         resources.RegisterAsset(TextDataManager.TextsKey, () => File.ReadAllText(AssetPaths.Get("texts/Texts.csv")));
         UiSprites.Register(resources);
+        Garage.CarSettingSceneBuilder.storeFactory = Store.UIStore.CreateForGarage;
         WorldRegistry.Register(resources);
         ModelRegistry.Register(resources);
         PickupTemplates.Register(resources);
@@ -42,7 +43,7 @@ public sealed class RamArenaSetup : IGameSetup
         var scenes = runtime.Scenes;
         scenes.Register(SceneNames.Intro, IntroSceneBuilder.Build);
         scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
-        scenes.Register(SceneNames.CarSetting, CarSettingStandIn.Build);
+        scenes.Register(SceneNames.CarSetting, CarSettingSceneBuilder.Build);
         scenes.Register(SceneNames.Game, GameSceneBuilder.Build);
         scenes.Register(SceneNames.MiniGameRace, MiniGameRaceBuilder.Build);
         scenes.Register(SceneNames.MiniGameChoice, MiniGameChoiceBuilder.Build);

@@ -53,7 +53,7 @@ internal static class GameSession
             atGarage?.Invoke(DataManager.Instance!);
             if (intoStage)
             {
-                GameObject.FindObjectOfType<CarSettingStandIn>()!.startRun();
+                GameObject.FindObjectOfType<CarSettingScene>()!.onStart();
                 host.RunUntil(() => host.Runtime.Scenes.Active.Name == SceneNames.Game, 15f, "the stage");
                 host.RunFor(1.5f);
                 host.Key(Keys.Left, true);

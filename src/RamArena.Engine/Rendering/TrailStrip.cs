@@ -9,8 +9,8 @@ namespace RamArena.Engine.Rendering;
 /// </summary>
 public sealed class TrailStrip : Behaviour, ITransparentDrawable
 {
-    /// <summary>How far in world units a point may sit off the straight line through a run of points drawn as one quad: well under a pixel at play zoom.</summary>
-    public const float ChordTolerance = 0.01f;
+    /// <summary>How far in world units a point may sit off the straight line through a run of points drawn as one quad: about a pixel at play zoom.</summary>
+    public const float ChordTolerance = 0.02f;
 
     /// <summary>The most recorded segments one quad stands for, so the fade along it stays smooth.</summary>
     public const int MaxMergedSegments = 16;

@@ -9,7 +9,6 @@ public static class InterstitialRule
 {
     public const int RATE_US_PLAY = 3;
     public const int FIRST_ADVERT_AFTER = 4;
-    public const string PACKAGE_ID = "com.ramarena.game";
 
     /// <summary>Runs once as the garage starts, on the save's play counter.</summary>
     public static void onGarageStart(DataManager data, UIPopup? popup, CorvaneTracker? tracker)
@@ -18,7 +17,7 @@ public static class InterstitialRule
         {
             data.gamePlayCount += 1;
             data.saveData();
-            popup?.onPopup(TextDataManager.Instance!.getText("RATE_US"), () => StoreLink.open(StoreLink.MARKET + PACKAGE_ID), () => { });
+            popup?.onPopup(TextDataManager.Instance!.getText("RATE_US"), () => StoreLink.open(Garage.CarSettingScene.StorePage), () => { });
             return;
         }
 

@@ -69,6 +69,18 @@ public static class CarTemplates
         // the smoke's spot per size is measured from the car's tail, so it hangs off the body, not the model
         var smoke = Puffs(root.Transform, "Smoke", new Color(70, 70, 70, 200), new Color(120, 120, 120, 0), 0.35f);
         smoke.PlayOnAwake = true;
+
+        // a dark column rising straight off the roof: puffs thrown sideways or down hid in the body.
+        // Fixed speed, life and size: a cone draws as many random numbers per puff as the old
+        // sphere did, so a smoking car leaves the stage's dice where they were
+        smoke.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        smoke.Shape = ParticleShape.Cone;
+        smoke.ShapeAngle = 15f;
+        smoke.ShapeRadius = 0.3f;
+        smoke.StartSpeed = new FloatRange(1.5f);
+        smoke.StartLifetime = new FloatRange(1.2f);
+        smoke.StartSize = new FloatRange(0.42f);
+        smoke.StartColor = new Color(50, 48, 50, 220);
         smoke.GameObject.SetActive(false);
 
         // enemies wear a red bar; the player's template turns its own green

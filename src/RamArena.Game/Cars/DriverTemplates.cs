@@ -70,8 +70,9 @@ public static class DriverTemplates
             bar.Color = Palette.Green;
         }
 
-        player.healParticle = Burst(model, "Heal", new Color(90, 255, 120), 0.25f);
-        player.particleLevelUp = Burst(model, "LevelUp", new Color(255, 220, 60), 0.3f);
+        player.healParticle = PlayerEffects.Burst(model, "Heal", new Color(90, 255, 120), 0.42f, Map.EffectSprites.Plus);
+        player.particleLevelUp = PlayerEffects.Burst(model, "LevelUp", new Color(255, 220, 60), 0.42f, Map.EffectSprites.Star);
+        player.particleCollect = PlayerEffects.CoinSparkle(model);
 
         var cameraBase = new GameObject("CameraTargetBase", model);
         player.cameraTargetBase = cameraBase.Transform;
@@ -164,26 +165,5 @@ public static class DriverTemplates
         p.EndColor = new Color(140, 140, 140, 0);
         p.Gravity = -1.2f;
         p.Sprite = Resources.Load<Sprite>(EffectSprites.Puff);
-    }
-
-    private static ParticleSystem Burst(Transform parent, string name, Color color, float size)
-    {
-        var o = new GameObject(name, parent);
-        o.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
-        var p = o.AddComponent<ParticleSystem>();
-        p.PlayOnAwake = false;
-        p.Loop = false;
-        p.Duration = 0.6f;
-        p.RateOverTime = 0f;
-        p.Bursts.Add(new ParticleBurst(0f, 24));
-        p.StartLifetime = new FloatRange(0.6f, 0.9f);
-        p.StartSpeed = new FloatRange(1.5f, 3f);
-        p.StartSize = new FloatRange(size);
-        p.SizeOverLifetime = 0.4f;
-        p.StartColor = color;
-        p.EndColor = new Color(color.R, color.G, color.B, (byte)0);
-        p.Gravity = -1f;
-        p.Sprite = Resources.Load<Sprite>(EffectSprites.Glow);
-        return p;
     }
 }

@@ -159,6 +159,19 @@ public partial class Player
         }
     }
 
+    // enough to catch the eye, few enough that a stage's worth of coins arriving together stays readable
+    private const int COIN_GLINTS = 5;
+
+    /// <summary>A coin has landed in the car: a few glints jump off it, on top of any still flying.</summary>
+    public void playCoinCollect()
+    {
+        if (particleCollect != null)
+        {
+            particleCollect.GameObject.SetActive(true);
+            particleCollect.Emit(COIN_GLINTS);
+        }
+    }
+
     private void playHeal()
     {
         if (healParticle != null)

@@ -21,6 +21,9 @@ public partial class Player : BaseCar
     public Transform? cameraTargetBase;
     public Transform? cameraTarget;
     public ParticleSystem? particleLevelUp;
+
+    /// <summary>Glints played each time a coin flies into the car.</summary>
+    public ParticleSystem? particleCollect;
     public Vector3 smoothVelocity = Vector3.Zero;
     public GameBasicDelegate? damageCallback;
     public GameBasicDelegate? lowhpCallback;

@@ -81,8 +81,26 @@ internal static class ModelKit
     /// <summary>A tyre on its axle along z, centred, with a hub cap standing proud on both faces.</summary>
     public static Mesh Wheel(float radius, float width, Color hub)
     {
-        var wheel = CylinderZ(radius, width, 10, Tyre, Shade(Tyre, 1.3f), Shade(Tyre, 1.3f));
-        return wheel.Append(CylinderZ(radius * 0.55f, width + 0.02f, 8, Shade(hub, 0.8f), hub, hub));
+        // PERF: a car's four wheels were over a third of its triangles; at the arena's distance an
+        // eight-sided tyre reads as round, and flat caps draw the hub that a closed drum drew
+        var wheel = CylinderZ(radius, width, 8, Tyre, Shade(Tyre, 1.3f), Shade(Tyre, 1.3f));
+        HubCap(wheel, radius * 0.55f, (width / 2f) + 0.01f, hub);
+        HubCap(wheel, radius * 0.55f, -((width / 2f) + 0.01f), hub);
+        return wheel;
+    }
+
+    // a flat octagon facing away from the tyre on the side its z names
+    private static void HubCap(Mesh wheel, float radius, float z, Color color)
+    {
+        var corners = new Vector3[8];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            // counter-clockwise about +z on the outer face, the other way round on the inner one
+            var angle = MathHelper.TwoPi * (z > 0f ? i : -i) / corners.Length;
+            corners[i] = new Vector3(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius, z);
+        }
+
+        wheel.AddFace(corners, color);
     }
 
     /// <summary>

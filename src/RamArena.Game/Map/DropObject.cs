@@ -37,7 +37,7 @@ public abstract class DropObject : Behaviour
     }
 
     /// <summary>Called once the drop has reached the car and been hidden.</summary>
-    protected virtual void onCollected()
+    protected virtual void onCollected(Player player)
     {
     }
 
@@ -87,7 +87,7 @@ public abstract class DropObject : Behaviour
         {
             flightTarget = null;
             GameObject.SetActive(false);
-            onCollected();
+            onCollected(player);
         }
     }
 }

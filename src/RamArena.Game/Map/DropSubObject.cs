@@ -4,6 +4,7 @@ using RamArena.Engine;
 using RamArena.Engine.Rendering;
 using RamArena.Engine.Tweening;
 using RamArena.Game.App;
+using RamArena.Game.Cars;
 
 namespace RamArena.Game.Map;
 
@@ -75,5 +76,13 @@ public sealed class DropSubObject : DropObject
         }
     }
 
-    protected override void onCollected() => SoundManager.Instance?.playSound("addEXP");
+    protected override void onCollected(Player player)
+    {
+        SoundManager.Instance?.playSound("addEXP");
+        if (spin)
+        {
+            // only a coin glints; orbs come by the handful and would bury the car in sparkle
+            player.playCoinCollect();
+        }
+    }
 }

@@ -18,6 +18,9 @@ public sealed class EffectFlash : Behaviour, IEffectPart
     public float duration = 0.2f;
     public float startSize = 1f;
     public float endSize = 1f;
+
+    /// <summary>Height over width of the picture: a bolt is tall, a flash is round.</summary>
+    public float aspect = 1f;
     public Color startColor = Color.White;
     public Color endColor = Color.Transparent;
 
@@ -68,7 +71,8 @@ public sealed class EffectFlash : Behaviour, IEffectPart
     {
         // ease out so the pop is fast at first and settles as it fades
         var eased = 1f - ((1f - t) * (1f - t));
-        var size = new Vector2(MathHelper.Lerp(startSize, endSize, eased));
+        var width = MathHelper.Lerp(startSize, endSize, eased);
+        var size = new Vector2(width, width * aspect);
         var colour = visible ? Color.Lerp(startColor, endColor, t) : Color.Transparent;
         if (billboard != null)
         {

@@ -47,9 +47,12 @@ public static class EffectRegistry
         resources.RegisterTemplate(HelicopterObject, EffectTemplates.helicopterDust);
         resources.RegisterTemplate(TankAttackObject, EffectTemplates.tankAttack);
         resources.RegisterTemplate(TankHitObject, EffectTemplates.tankHit);
-        resources.RegisterTemplate(Mine, EffectStandIns.mine);
-        resources.RegisterTemplate(DumpSlow, EffectStandIns.slowDump);
-        resources.RegisterTemplate(DropDump, EffectStandIns.bossDump);
+        resources.RegisterTemplate(Mine, PickupTemplates.mine);
+        resources.RegisterTemplate(DumpSlow, DumpLooks.slowDump);
+        resources.RegisterTemplate(DropDump, DumpLooks.bossDump);
+        resources.RegisterAsset(ShotModels.TANK_SHELL_KEY, ShotModels.TankShell);
+        resources.RegisterAsset(ShotModels.ROCKET_KEY, ShotModels.Rocket);
+        resources.RegisterAsset(ShotModels.CARRY_BALL_KEY, ShotModels.CarryBall);
         ShotTemplates.Register(resources);
         resources.RegisterTemplate(TextDamage, Cars.TextDamage.build);
         DamageUIManager.registerIcons(resources);

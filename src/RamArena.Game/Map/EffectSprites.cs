@@ -7,7 +7,7 @@ using RamArena.Game.App;
 namespace RamArena.Game.Map;
 
 /// <summary>Soft round pictures drawn in code for flashes, rings and scorch marks.</summary>
-public static class EffectSprites
+public static partial class EffectSprites
 {
     public const string Glow = "Effects/Glow";
     public const string Ring = "Effects/Ring";
@@ -26,6 +26,10 @@ public static class EffectSprites
         yield return Shaded(Puff, 64);
         yield return Radial(Scorch, 64, d => d > 1f ? 0f : MathF.Min(1f, (1f - d) * 1.8f));
         yield return UiSprites.Shape(PlayerMark, 128, PlayerMarkShape, rim: 0.035f);
+        foreach (var shape in DrawShapes())
+        {
+            yield return shape;
+        }
     }
 
     // a band round the car with an arrowhead on it: white with an ink rim, so its tint shows on

@@ -12,7 +12,8 @@ public static partial class EffectTemplates
         var go = root("ParticleCrash", parent);
         glow(go, "Flash", 0.22f, 1.9f, 0.6f, new Color(255, 255, 235, 255), new Color(255, 170, 60, 0));
         glow(go, "Heat", 0.4f, 0.8f, 1.5f, new Color(255, 200, 90, 170), new Color(255, 90, 20, 0));
-        sparks(go, 30, new FloatRange(4f, 9f), new FloatRange(0.2f, 0.45f), 0.11f, 14f);
+        impact(go, 0.18f, 0.7f, 1.2f, new Color(255, 236, 80), new Color(255, 120, 30, 0));
+        sparks(go, 30, new FloatRange(4f, 9f), new FloatRange(0.2f, 0.45f), 0.14f, 14f);
         var embers = burst(go, "Embers", 8);
         embers.Shape = ParticleShape.Sphere;
         embers.ShapeRadius = 0.15f;
@@ -33,6 +34,7 @@ public static partial class EffectTemplates
         groundMark(go, "Shock", EffectSprites.Ring, 0.35f, 0.6f, 3.6f, new Color(255, 235, 180, 230), new Color(255, 140, 40, 0));
         glow(go, "Flash", 0.26f, 3.2f, 1f, new Color(255, 255, 240, 255), new Color(255, 180, 60, 0));
         glow(go, "Heat", 0.5f, 1.4f, 2.6f, new Color(255, 190, 80, 190), new Color(255, 80, 20, 0));
+        impact(go, 0.24f, 1.3f, 2.1f, new Color(255, 230, 70), new Color(255, 100, 20, 0));
         sparks(go, 40, new FloatRange(6f, 13f), new FloatRange(0.22f, 0.5f), 0.16f, 16f);
         debris(go, 10, new FloatRange(3f, 6.5f), 0.2f);
         fireball(go, 5, 0.5f, new FloatRange(0.8f, 1.6f), new FloatRange(0.2f, 0.32f));

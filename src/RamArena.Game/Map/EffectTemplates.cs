@@ -52,6 +52,15 @@ public static partial class EffectTemplates
         return flash(go, duration, startSize, endSize, start, end, delay);
     }
 
+    /// <summary>A comic impact star that pops out and fades, lifted over its blast like the glow.</summary>
+    private static EffectFlash impact(GameObject parent, float duration, float startSize, float endSize, Color start, Color end)
+    {
+        var f = glow(parent, "Impact", duration, startSize, endSize, start, end);
+        f.GameObject.GetComponent<Billboard>()!.Sprite = Resources.Load<Sprite>(EffectSprites.Burst);
+        f.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        return f;
+    }
+
     private static EffectFlash groundMark(GameObject parent, string name, string sprite, float duration, float startSize, float endSize, Color start, Color end, float delay = 0f)
     {
         var go = new GameObject(name, parent.Transform);
@@ -83,8 +92,9 @@ public static partial class EffectTemplates
         p.StartLifetime = life;
         p.StartSize = new FloatRange(size * 0.6f, size);
         p.SizeOverLifetime = 0.2f;
-        p.StartColor = new Color(255, 248, 175);
-        p.EndColor = new Color(255, 140, 20, 110);
+        // saturated rather than white: pale sand and ice swallow a white spark
+        p.StartColor = new Color(255, 232, 90);
+        p.EndColor = new Color(240, 90, 10, 140);
         p.Gravity = gravity;
     }
 

@@ -50,7 +50,7 @@ public sealed partial class ParticleManager : Singleton<ParticleManager>
     public ObjectPoolData<MineItem>? mineObjectPools;
     public ObjectPoolData<EffectObject>? thunderPools;
 
-    // the dump pools hold plain marker objects with no behaviour of their own
+    // the dump pools hold the puddles' looks; only their tweens move them
     public ObjectPoolData<GameObject>? dumpSlowPools;
     public ObjectPoolData<GunBullet>? bulletBossTank;
     public ObjectPoolData<GunBullet>? bulletBossHelicopter;
@@ -86,6 +86,7 @@ public sealed partial class ParticleManager : Singleton<ParticleManager>
     public void initGameSceneParticles()
     {
         initManager();
+        loadBulletSprites();
         crashPools = effects(20, ref particleCrash, EffectRegistry.ParticleCrash, "ParticleCrash");
         bigCrashPools = effects(20, ref particleBigCrash, EffectRegistry.ParticleBigCrash, "ParticleBigCrash");
         abilityBombPools = effects(20, ref particleAbilityBomb, EffectRegistry.ParticleAbilityBomb, "ParticleAbilityBomb");
@@ -109,6 +110,23 @@ public sealed partial class ParticleManager : Singleton<ParticleManager>
         helicopterParticle = single(ref helicopterObject, EffectRegistry.HelicopterObject);
         tankAttack = single(ref tankAttackObject, EffectRegistry.TankAttackObject);
         tankHit = single(ref tankHitObject, EffectRegistry.TankHitObject);
+    }
+
+    // a scene may hand its own shot pictures in; otherwise the drawn ones, in shot-kind order
+    private void loadBulletSprites()
+    {
+        if (listBulletSprites.Count > 0)
+        {
+            return;
+        }
+
+        foreach (var key in ShotSprites.ByType)
+        {
+            if (Resources.Load<Sprite>(key) is { } sprite)
+            {
+                listBulletSprites.Add(sprite);
+            }
+        }
     }
 
     private IEnumerable<GameObject> holders()

@@ -17,7 +17,9 @@ public static class WorldSprites
     public static readonly string[] Keys =
     {
         EffectSprites.Glow, EffectSprites.Ring, EffectSprites.Puff, EffectSprites.Scorch, EffectSprites.PlayerMark,
+        EffectSprites.Burst, EffectSprites.Plus, EffectSprites.Star, EffectSprites.Bolt,
         PickupSprites.Coin, PickupSprites.Orb, PickupSprites.Shadow, PickupSprites.Glow, PickupSprites.Ring,
+        ShotSprites.Bullet, ShotSprites.Stone, ShotSprites.Thorn, ShotSprites.FireStone, ShotSprites.Puddle,
         HudSprites.BarBack, HudSprites.BarFill,
     };
 
@@ -52,6 +54,11 @@ public static class WorldSprites
         }
 
         foreach (var sprite in PickupSprites.Draw())
+        {
+            yield return sprite;
+        }
+
+        foreach (var sprite in ShotSprites.Draw())
         {
             yield return sprite;
         }

@@ -33,7 +33,7 @@ public sealed partial class UIStore
         store.frame = frame;
         var window = frame.Window.Transform;
         frame.ribbon("UI_TEXT_STORE", Palette.Orange, new Vector2(420, 100), 48f);
-        store.closeButton = ScreenKit.IconButton(window, "Close", ScreenSprites.Close, new Vector2(280, 540), new Vector2(84, 84), Palette.Red, store.offPopup);
+        store.closeButton = ScreenKit.IconButton(window, "Close", ScreenSprites.Close, new Vector2(280, 540), new Vector2(84, 84), Palette.Red, store.onClose);
         store.coinUI = CoinUI.Build(window, new Vector2(0f, 1f), new Vector2(30, -120));
 
         var viewport = UiKit.Panel(window, "List", new Vector2(0, At.ListY), At.List, Palette.WindowInner).RectTransform;
@@ -90,6 +90,17 @@ public sealed partial class UIStore
         store.textNotGold = ScreenKit.Caption(window, "NotGold", "UI_TEXT_MORE_COIN", 40f, new Vector2(0, 220), new Vector2(500, 80));
         store.textNotGold.Color = new Color(255, 255, 255, 0);
         store.purchase = UIPurchase.Create(canvasRoot);
+        return store;
+    }
+
+    /// <summary>The garage's store: its boxes draw through the garage, its close goes back through it.</summary>
+    public static Garage.IGarageStore CreateForGarage(Transform popups, Garage.CarSettingScene garage)
+    {
+        var store = Create(popups);
+        store.drawItem = garage.onGetRandomItem;
+        store.closeRequested = garage.offStore;
+        store.getRefreshCoinCallback(garage.refreshCoins);
+        store.initView();
         return store;
     }
 

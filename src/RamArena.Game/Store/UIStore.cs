@@ -14,7 +14,7 @@ namespace RamArena.Game.Store;
 /// pack with its countdown and the two item boxes. Paid offers go through the purchase dialog
 /// and grant once; the boxes are drawn by the garage.
 /// </summary>
-public sealed partial class UIStore : Behaviour
+public sealed partial class UIStore : Behaviour, Garage.IGarageStore
 {
     public const int PACK_HOURS = 6;
     public const int CAR_INDEX = 10;
@@ -50,6 +50,9 @@ public sealed partial class UIStore : Behaviour
 
     public Action? closed;
 
+    /// <summary>What the close button asks for; the garage puts its own display back before the store closes.</summary>
+    public Action? closeRequested;
+
     private PopupFrame? frame;
     private DataManager? dataManager;
     private bool counting;
@@ -83,6 +86,18 @@ public sealed partial class UIStore : Behaviour
         refreshNoads();
         refreshCar();
         refreshPack();
+    }
+
+    public void onClose()
+    {
+        if (closeRequested != null)
+        {
+            closeRequested();
+        }
+        else
+        {
+            offPopup();
+        }
     }
 
     public void offPopup()

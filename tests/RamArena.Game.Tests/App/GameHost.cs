@@ -3,6 +3,7 @@ using RamArena.Engine;
 using RamArena.Engine.Hosting;
 using RamArena.Engine.UI;
 using RamArena.Game.App;
+using RamArena.Game.Garage;
 using RamArena.Game.Screens;
 using RamArena.Game.Stage;
 
@@ -70,12 +71,18 @@ internal sealed class GameHost : IDisposable
         return GameObject.FindObjectOfType<GameScene>()!;
     }
 
+    /// <summary>The garage's start button, which leads to the world select.</summary>
+    public Button GarageStartButton => GameObject.FindObjectOfType<CarSettingScene>()!.uiCarSettingButtonComponent!.startButton!;
+
+    /// <summary>The garage's button that opens the mini-game popup.</summary>
+    public Button GarageMiniGameButton => GameObject.FindObjectOfType<CarSettingScene>()!.uiCarSettingButtonComponent!.miniGameButton!;
+
     public UIWorldSelect WorldSelect => GameObject.FindObjectOfType<UIWorldSelect>(includeInactive: true)!;
 
     /// <summary>Presses the garage's next button and waits until the world select has slid in and answers.</summary>
     public UIWorldSelect OpenWorldSelect()
     {
-        TapButton("START RUN");
+        TapButtonAt(GarageStartButton);
         var select = WorldSelect;
         Host.RunUntil(() => select.shown && select.buttonLeft!.Interactable, 3f, "world select open");
         return select;

@@ -1,7 +1,6 @@
 using System.Collections.Generic;
 using RamArena.Engine;
 using RamArena.Game.App;
-using RamArena.Game.Garage;
 using RamArena.Game.MiniGames;
 using RamArena.Game.Stage;
 using Xunit;
@@ -115,7 +114,7 @@ public class SceneFlowTests
         using var game = new GameHost();
         game.RunUntilScene(SceneNames.CarSetting);
         DataManager.Instance!.addClearBuilidngIndex((int)panel);
-        game.TapButton(CarSettingStandIn.MINI_GAMES_LABEL);
+        game.TapButtonAt(game.GarageMiniGameButton);
         var popup = GameObject.FindObjectOfType<UIMiniGame>()!;
         game.Host.RunUntil(() => popup.openState, 2f, "the popup open");
         game.TapButtonAt(popup.listPlayButtons[(int)panel]);
@@ -132,7 +131,7 @@ public class SceneFlowTests
     {
         using var game = new GameHost();
         game.RunUntilScene(SceneNames.CarSetting);
-        game.TapButton(CarSettingStandIn.MINI_GAMES_LABEL);
+        game.TapButtonAt(game.GarageMiniGameButton);
         var popup = GameObject.FindObjectOfType<UIMiniGame>()!;
         game.Host.RunUntil(() => popup.openState, 2f, "the popup open");
         var survivor = (int)MiniGameState.MINIGAME_SURVIVOR;

@@ -37,7 +37,7 @@ internal sealed class MiniGameHost : IDisposable
     /// <summary>Opens the garage's popup and presses the play button of a panel; returns once the scene has run a frame.</summary>
     public void Open(MiniGameState panel, string scene)
     {
-        Game.TapButton("MINI GAMES");
+        Game.TapButtonAt(Game.GarageMiniGameButton);
         var popup = GameObject.FindObjectOfType<UIMiniGame>()!;
         Game.Host.RunUntil(() => popup.openState, 2f, "the popup open");
         Game.TapButtonAt(popup.listPlayButtons[(int)panel]);

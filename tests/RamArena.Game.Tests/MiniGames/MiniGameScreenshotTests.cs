@@ -31,7 +31,7 @@ public class MiniGameScreenshotTests
         using var host = Start(language);
         var data = DataManager.Instance!;
         data.listClearBuildingIndex.RemoveAll(i => i.Value == (int)MiniGameState.MINIGAME_CHOICE);
-        host.Game.TapButton("MINI GAMES");
+        host.Game.TapButtonAt(host.Game.GarageMiniGameButton);
         var popup = GameObject.FindObjectOfType<UIMiniGame>()!;
         host.Game.Host.RunUntil(() => popup.openState, 2f, "the popup");
         host.Game.Host.Screenshot().SavePng("minigame-popup-" + language + ".png");

@@ -4,6 +4,7 @@ using RamArena.Engine;
 using RamArena.Engine.Hosting;
 using RamArena.Engine.Services;
 using RamArena.Game.App;
+using RamArena.Game.Garage;
 using RamArena.Game.Screens;
 using RamArena.Game.Stage;
 using RamArena.Game.Tests.App;
@@ -88,7 +89,7 @@ public sealed class SaveFailedPopupTests : IDisposable
 
     private static void StartRun(HeadlessHost host)
     {
-        Tap(host, GarageButton("START RUN"));
+        Tap(host, GameObject.FindObjectOfType<CarSettingScene>()!.uiCarSettingButtonComponent!.startButton!);
         var select = GameObject.FindObjectOfType<UIWorldSelect>()!;
         host.RunUntil(() => select.buttonStart!.Interactable, 3f, "world select open");
         Tap(host, select.buttonStart!);
@@ -102,18 +103,6 @@ public sealed class SaveFailedPopupTests : IDisposable
         }
     }
 
-    private static Engine.UI.Button GarageButton(string label)
-    {
-        foreach (var button in GameObject.FindObjectsOfType<Engine.UI.Button>())
-        {
-            if (button.GameObject.GetComponentInChildren<Engine.UI.Text>()?.Value == label)
-            {
-                return button;
-            }
-        }
-
-        throw new InvalidOperationException("no button " + label);
-    }
 
     private static void Tap(HeadlessHost host, Engine.UI.Button button)
     {

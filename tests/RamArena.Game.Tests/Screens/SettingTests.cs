@@ -19,9 +19,9 @@ public class SettingTests
         using var game = new GameHost();
         game.RunUntilScene(SceneNames.CarSetting);
         game.Host.Step();
-        var garage = GameObject.FindObjectOfType<CarSettingStandIn>()!;
-        game.TapButtonAt(garage.buttonSetting!);
-        var setting = garage.setting!;
+        var garage = GameObject.FindObjectOfType<CarSettingScene>()!;
+        game.TapButtonAt(garage.uiCarSettingButtonComponent!.settingButton!);
+        var setting = garage.uiCredit!;
         game.Host.RunFor(0.7f);
 
         // every label showing an English table text, and the Korean texts that may stand in its place
@@ -50,15 +50,15 @@ public class SettingTests
         using var game = new GameHost();
         game.RunUntilScene(SceneNames.CarSetting);
         game.Host.Step();
-        var garage = GameObject.FindObjectOfType<CarSettingStandIn>()!;
-        garage.onSetting();
+        var garage = GameObject.FindObjectOfType<CarSettingScene>()!;
+        garage.onCredit();
         game.Host.RunFor(0.7f);
-        var toggle = garage.setting!.joystickToggle!;
+        var toggle = garage.uiCredit!.joystickToggle!;
         Assert.False(toggle.buttonState);
         game.TapButtonAt(toggle.buttonOff!);
         Assert.True(DataManager.Instance!.isJoystick);
         Assert.Equal(1, PlayerPrefs.GetInt("JoystickState"));
-        game.TapButtonAt(garage.setting.xButton!);
+        game.TapButtonAt(garage.uiCredit!.xButton!);
         game.Host.RunFor(0.6f);
         var stage = game.StartRun();
         game.Host.Step(2);

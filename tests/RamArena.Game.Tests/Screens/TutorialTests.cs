@@ -107,7 +107,7 @@ public class TutorialTests
         using var game = new GameHost();
         game.RunUntilScene(SceneNames.CarSetting);
         DataManager.Instance!.tutorialCount = 5;
-        var garage = GameObject.FindObjectOfType<CarSettingStandIn>()!;
+        var garage = GameObject.FindObjectOfType<CarSettingScene>()!;
         garage.onItemCustom(1);
         garage.onItemCustom(4);
         Assert.Equal((5, false), (Counter, Tutorials.showing));
@@ -135,7 +135,7 @@ public class TutorialTests
             again.RunUntilScene(SceneNames.CarSetting);
             again.Host.Step();
             Assert.False(Tutorials.showing);
-            again.TapButton("START RUN");
+            again.TapButtonAt(again.GarageStartButton);
             Assert.True(Tutorials.tutorial2!.showing);
             Assert.Equal(2, Counter);
         }

@@ -14,7 +14,7 @@ public class QuickTapTests
     {
         using var game = new GameHost();
         game.RunUntilScene(SceneNames.CarSetting);
-        game.TapButton("START RUN", withinFrame: true);
+        game.TapButtonAt(game.GarageStartButton, withinFrame: true);
         var select = game.WorldSelect;
         game.Host.RunUntil(() => select.shown && select.buttonStart!.Interactable, 3f, "world select open");
         game.TapButtonAt(select.buttonStart!, withinFrame: true);

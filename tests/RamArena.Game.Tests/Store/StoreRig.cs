@@ -29,7 +29,7 @@ internal sealed class StoreRig : IDisposable
         Data = DataManager.Instance!;
         before?.Invoke(Data);
         Data.saveData();
-        Garage = GameObject.FindObjectOfType<CarSettingStandIn>()!;
+        Garage = GameObject.FindObjectOfType<CarSettingScene>()!;
         Store = GameObject.FindObjectOfType<UIStore>(includeInactive: true)!;
         Garage.onStore();
         Game.Host.RunUntil(() => Store.shown, 2f, "store open");
@@ -39,7 +39,7 @@ internal sealed class StoreRig : IDisposable
 
     public DataManager Data { get; }
 
-    public CarSettingStandIn Garage { get; }
+    public CarSettingScene Garage { get; }
 
     public UIStore Store { get; }
 

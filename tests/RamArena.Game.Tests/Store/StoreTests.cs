@@ -108,7 +108,7 @@ public class StoreTests
         var now = (before + 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(before + 30000, (int)rig.Data.coin);
         Assert.Equal(now, rig.Store.coinUI!.textCoin!.Value);
-        Assert.Equal(now, rig.Garage.worldSelect!.coinUI!.textCoin!.Value);
+        Assert.Equal(now, rig.Garage.uiWorldSelect!.coinUI!.textCoin!.Value);
     }
 
     [Theory]
