@@ -2,6 +2,7 @@ using System.IO;
 using RamArena.Engine;
 using RamArena.Engine.Hosting;
 using RamArena.Engine.Physics;
+using RamArena.Game.Abilities;
 using RamArena.Game.App;
 using RamArena.Game.Cars;
 using RamArena.Game.Garage;
@@ -33,6 +34,7 @@ public sealed class RamArenaSetup : IGameSetup
         CarTemplates.Register(resources);
         Weapons.WeaponTemplates.Register(resources);
         DriverTemplates.Register(resources);
+        AbilityTemplates.Register(resources);
         MiniGameTemplates.Register(resources);
 
         var scenes = runtime.Scenes;

@@ -7,8 +7,9 @@ namespace RamArena.Game.Abilities;
 /// One gained ability on the player's car: status percentages and event hooks. The base adds
 /// nothing and reacts to nothing; it holds only what the player car reads and calls.
 /// </summary>
-public class AbilityBase : RamArena.Engine.Behaviour
+public partial class AbilityBase : RamArena.Engine.Behaviour
 {
+    public AbilityType type;
     public Player? player;
     public float addPower;
     public float addCritical;

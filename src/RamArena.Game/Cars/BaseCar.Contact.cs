@@ -59,6 +59,11 @@ public partial class BaseCar
         {
             crashDirection = getCrashDirection(other.Transform.Position);
             other.crashDirection = other.getCrashDirection(Transform.Position);
+
+            // whichever car's handler settles the contact, both hear of it before any damage,
+            // so what the crash itself starts already counts for it
+            onCarCrash(other, crashDirection);
+            other.onCarCrash(this, other.crashDirection);
             passThrough = crashDirection == CrashDirection.CRASH_FRONT && isBladeFront();
 
             var myItem = getDirectionItem(crashDirection);
@@ -137,6 +142,11 @@ public partial class BaseCar
         power += addPower;
         thisRigidbody?.AddForce(dir * power * 10f, ForceMode.Force);
         return power;
+    }
+
+    /// <summary>A car contact about to be settled; dir is this car's side that was touched. Nothing here.</summary>
+    public virtual void onCarCrash(BaseCar other, CrashDirection dir)
+    {
     }
 
     private bool isBladeFront() => itemFront?.getItemType() == ItemType.TYPE_BLADE;

@@ -22,16 +22,7 @@ public partial class Player
         var frontCrash = false;
         if (collision.Tag == "Car" && collision.GameObject.GetComponent<BaseCar>() is { } car)
         {
-            var dir = getCrashDirection(car.Transform.Position);
-            var abilities = abilitySnapshot.take(listAbilitys);
-            foreach (var ability in abilities)
-            {
-                ability.callEnemyCrash(car, dir);
-            }
-
-            abilitySnapshot.release(abilities);
-
-            if (dir == CrashDirection.CRASH_FRONT)
+            if (getCrashDirection(car.Transform.Position) == CrashDirection.CRASH_FRONT)
             {
                 DamageUIManager.Instance?.onDamageUI(getObjectCenterPosition() + new Vector3(0f, 3f, 0f), 1);
                 frontCrash = true;
@@ -51,6 +42,18 @@ public partial class Player
         base.onContact(collision);
         shakeCameraTarget(lastActivePower * 0.02f);
         soundManager?.playSound(frontCrash ? "front_crash" : BumpSounds[Dice.Range(1, 3) - 1]);
+    }
+
+    /// <summary>The abilities hear of a car contact before it is settled, from whichever car's handler settles it.</summary>
+    public override void onCarCrash(BaseCar other, CrashDirection dir)
+    {
+        var abilities = abilitySnapshot.take(listAbilitys);
+        foreach (var ability in abilities)
+        {
+            ability.callEnemyCrash(other, dir);
+        }
+
+        abilitySnapshot.release(abilities);
     }
 
     /// <summary>The player's stun holds the car where it is and shakes the camera instead of the car.</summary>

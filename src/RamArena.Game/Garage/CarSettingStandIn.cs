@@ -45,7 +45,10 @@ public sealed partial class CarSettingStandIn : Behaviour, ITutorialGarage
         var world = scenes.WorldIndex <= 0 ? 1 : scenes.WorldIndex;
         scenes.WorldIndex = world;
         scenes.StageIndex = 1;
-        PlayerDataManager.Instance!.initPlayerData(0, ItemBalance.getMapByStage(world), ItemBalance.getMapByStageFixed(world));
+        var run = PlayerDataManager.Instance!;
+        run.initPlayerData(0, ItemBalance.getMapByStage(world), ItemBalance.getMapByStageFixed(world));
+        var save = DataManager.Instance!;
+        run.makeAbilityDeck(save.getSelectFrontItem(), save.getSelectBackItem());
         scenes.sceneChangeGame();
     }
 

@@ -61,32 +61,6 @@ public sealed partial class GameScene
         }
     }
 
-    /// <summary>
-    /// Offers the pending ability choices one after another, a second apart. The stage has no
-    /// choice screen: each offer is used up as it is made and the car keeps driving. A chain
-    /// begun at the first touch starts the enemies once its last offer is used up.
-    /// </summary>
-    private void getRotateNewAbility(bool startEnemy)
-    {
-        var run = playerDataManager!;
-        run.minusAbilityState();
-        Debug.Log("ability choice offered without a choice screen; " + run.getAbilityState() + " still pending");
-        if (run.getAbilityState() > 0)
-        {
-            StartCoroutine(updateNextAbility(startEnemy));
-        }
-        else if (startEnemy)
-        {
-            startEnemyCreate();
-        }
-    }
-
-    private IEnumerator updateNextAbility(bool startEnemy)
-    {
-        yield return new WaitForSeconds(1f);
-        getRotateNewAbility(startEnemy);
-    }
-
     /// <summary>Whether a point is through the open door: beyond its line and inside its lane.</summary>
     public static bool isThroughDoor(float x, float z) => z > DoorLineZ && x > -DoorHalfWidth && x < DoorHalfWidth;
 

@@ -148,6 +148,9 @@ public sealed partial class GameScene
         savePlayData();
         sceneChangeManager!.StageIndex = 1;
         playerDataManager!.initPlayerData(playerComponent!.getMaxHP(), ItemBalance.getMapByStage(worldCount), ItemBalance.getMapByStageFixed(worldCount));
+
+        // a new run gets a fresh deck too, or the take-once abilities of the old run stay out of it
+        playerDataManager.makeAbilityDeck(dataManager!.getSelectFrontItem(), dataManager.getSelectBackItem());
         sceneOut(-2);
         gameUI!.setPauseButtonOnOff(true);
     }

@@ -19,7 +19,8 @@ public sealed partial class GameScene
         // the tutorial's stopped pages stay until their own button: the pause would start the game under them
         if ((GameInput.GetKeyDown(Keys.Escape) || GameInput.GetKeyDown(Keys.P)) && gameUI != null && !(tutorial3?.holdsTheGame ?? false))
         {
-            if (gameUI.getPauseButtonState() && !gameOverState && !sceneChange)
+            // not over the ability choice: the pause popup would open underneath it
+            if (gameUI.getPauseButtonState() && !gameOverState && !sceneChange && !stopCar)
             {
                 onPause();
                 return;

@@ -64,6 +64,9 @@ public sealed partial class GameScene
         dieObjectManager.setCreateDieCallback(killEnemy);
         DamageUIManager.Instance!.initManager();
 
+        // the run's abilities come back onto the new car
+        replayAbilities();
+
         // the hit points the run carried over
         var max = player.getMaxHP();
         player.trueDamage(max - (int)(playerDataManager.getHP() * max));
@@ -79,6 +82,8 @@ public sealed partial class GameScene
         touchEvent.setTouchMoved((hits, position) => onTouchMoved(position.position));
         touchEvent.setTouchEnded((hits, position) => onTouchEnded());
         touchEvent.setEnabled(false);
+
+        specialCarAbilities();
 
         // the black overlay lifts after a second
         if (sceneOutUI != null && sceneOutBlack != null)

@@ -37,6 +37,7 @@ public static class GameSceneBuilder
         gameUI.uiOneMore = UIOneMore.Create(popups);
         gameUI.uiGameOver = UIGameOver.Create(popups);
         gameUI.uiPause = UIPause.Create(popups);
+        gameUI.uiNewAbility = UINewAbility.Create(popups);
         gameUI.uiWorldOpen = UIWorldOpen.Create(popups);
         stage.tutorial3 = Tutorial3.Create(UiKit.Screen("StageTutorial", 60).Transform);
         _ = UISaveFailed.Instance;

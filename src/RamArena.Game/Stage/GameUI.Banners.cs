@@ -57,12 +57,14 @@ public sealed partial class GameUI
 
         if (textStage != null)
         {
-            textStage.Value = STAGE_TEXT + stage;
+            textStage.Value = stageWord() + stage;
+            TextDataManager.Instance!.applyFont(textStage);
         }
 
         if (textStageShadow != null)
         {
-            textStageShadow.Value = STAGE_TEXT + stage;
+            textStageShadow.Value = stageWord() + stage;
+            TextDataManager.Instance!.applyFont(textStageShadow);
         }
 
         openUIEdgeAction(stageLeft.RectTransform, stageRight.RectTransform, stageBG.RectTransform, -231.5f, -231.5f, 512f);

@@ -13,7 +13,7 @@ public sealed partial class GameUI
     public IPausePopup? uiPause;
     public IWorldOpenPopup? uiWorldOpen;
 
-    public void onNewAbility(IReadOnlyList<int> list, Action<int> callback)
+    public void onNewAbility(IReadOnlyList<AbilityType> list, AbilitySelectDelegate callback)
     {
         if (uiNewAbility == null)
         {

@@ -14,8 +14,9 @@ namespace RamArena.Game.Stage;
 /// </summary>
 public sealed partial class GameUI : Behaviour
 {
-    public const string CLEAR_TEXT = "关卡已完成";
-    public const string STAGE_TEXT = "关卡 ";
+    /// <summary>Text keys of the kill counter's cleared state and the stage word of the labels.</summary>
+    public const string CLEAR_KEY = "UI_TEXT_HUD_CLEAR";
+    public const string STAGE_KEY = "UI_TEXT_HUD_STAGE";
 
     /// <summary>Where the door arrow points: the middle of the door at the far end of the arena.</summary>
     public static readonly Vector3 DoorPosition = new(0f, 0f, 37f);
@@ -47,7 +48,10 @@ public sealed partial class GameUI : Behaviour
     {
         if (textKillCount != null)
         {
-            textKillCount.Value = now == max ? CLEAR_TEXT : now + "/" + max;
+            shownKills = now;
+            shownGoal = max;
+            textKillCount.Value = now == max ? TextDataManager.Instance!.getText(CLEAR_KEY) : now + "/" + max;
+            TextDataManager.Instance!.applyFont(textKillCount);
         }
     }
 
@@ -61,7 +65,10 @@ public sealed partial class GameUI : Behaviour
     {
         if (textWorld != null)
         {
-            textWorld.Value = STAGE_TEXT + worldCount + "-" + stageCount;
+            shownWorld = worldCount;
+            shownStage = stageCount;
+            textWorld.Value = stageWord() + worldCount + "-" + stageCount;
+            TextDataManager.Instance!.applyFont(textWorld);
         }
     }
 
@@ -103,6 +110,8 @@ public sealed partial class GameUI : Behaviour
         pauseCallback?.Invoke();
     }
 
+    protected override void Awake() => listenToLanguage();
+
     protected override void Start()
     {
         controlAngle = startControlAngle;
@@ -114,4 +123,6 @@ public sealed partial class GameUI : Behaviour
 
         clearArrow?.initObject();
     }
+
+    protected override void OnDestroy() => stopListeningToLanguage();
 }

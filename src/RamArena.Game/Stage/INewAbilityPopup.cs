@@ -1,10 +1,10 @@
-using System;
 using System.Collections.Generic;
+using RamArena.Game.Abilities;
 
 namespace RamArena.Game.Stage;
 
-/// <summary>The ability choice the stage opens on a level-up; ability kinds travel as their numbers.</summary>
+/// <summary>The ability choice the stage opens on a level-up: it spins over the deck and hands back the chosen ability.</summary>
 public interface INewAbilityPopup
 {
-    void onPopup(IReadOnlyList<int> deck, Action<int> call);
+    void onPopup(IReadOnlyList<AbilityType> deck, AbilitySelectDelegate call);
 }

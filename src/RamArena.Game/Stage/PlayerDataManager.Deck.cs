@@ -8,6 +8,24 @@ public sealed partial class PlayerDataManager
 {
     public List<AbilityType> getAbilityDeck() => listAbilityTypeDeck;
 
+    /// <summary>
+    /// The deck of a new run: the base deck, then the front item's deck, then the back item's,
+    /// whose abilities are the ones that can be taken only once. The side items add nothing.
+    /// </summary>
+    public void makeAbilityDeck(ItemData? front, ItemData? back)
+    {
+        clearAbilityDeck();
+        addAbilityDeck(AbilityUtils.getAbilityBaseDeck());
+        if (front != null)
+        {
+            addAbilityDeck(AbilityUtils.getAbilityDeck(front.getItemType()));
+        }
+
+        var backDeck = back == null ? new List<AbilityType>() : AbilityUtils.getAbilityDeck(back.getItemType());
+        addAbilityDeck(backDeck);
+        getAbilityNotMultipleList(backDeck);
+    }
+
     public void clearAbilityDeck() => listAbilityTypeDeck.Clear();
 
     public void addAbilityDeck(List<AbilityType> list) => listAbilityTypeDeck.AddRange(list);

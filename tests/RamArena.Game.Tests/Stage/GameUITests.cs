@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using RamArena.Game.App;
 using RamArena.Game.Stage;
 using Xunit;
 
@@ -6,14 +7,20 @@ namespace RamArena.Game.Tests.Stage;
 
 public class GameUITests
 {
+    private static GameUI BuildWithTexts(HudStage stage)
+    {
+        stage.LoadTexts();
+        return GameUI.Build();
+    }
+
     [Theory]
-    [InlineData(5, 5, "关卡已完成")]
+    [InlineData(5, 5, "CLEAR!")]
     [InlineData(4, 5, "4/5")]
     [InlineData(0, 14, "0/14")]
     public void TheKillCounterShowsTheCountUntilTheGoalIsMet(int now, int max, string shown)
     {
         using var stage = new HudStage();
-        var ui = GameUI.Build();
+        var ui = BuildWithTexts(stage);
 
         ui.updateKillCount(now, max);
 
@@ -24,16 +31,30 @@ public class GameUITests
     public void TheWorldAndLevelLabelsReadTheirNumbers()
     {
         using var stage = new HudStage();
-        var ui = GameUI.Build();
+        var ui = BuildWithTexts(stage);
 
         ui.setWorldCount(2, 17);
         ui.updateLevel(4);
         ui.bossUIKillCount(true);
 
-        Assert.Equal("关卡 2-17", ui.textWorld!.Value);
+        Assert.Equal("STAGE 2-17", ui.textWorld!.Value);
         Assert.Equal("LV4", ui.textLevel!.Value);
         Assert.False(ui.textKillCount!.GameObject.ActiveInHierarchy);
         Assert.False(ui.killImage!.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheCountersFollowALanguageSwitchInTheMiddleOfAStage()
+    {
+        using var stage = new HudStage();
+        var ui = BuildWithTexts(stage);
+        ui.setWorldCount(1, 3);
+        ui.updateKillCount(6, 6);
+
+        TextDataManager.Instance!.changeTextState(TextState.TEXT_KOREAN);
+
+        Assert.Equal(("스테이지 1-3", "클리어!"), (ui.textWorld!.Value, ui.textKillCount!.Value));
+        Assert.Same(TextDataManager.Instance.getSelectFont(), ui.textWorld.Font);
     }
 
     [Fact]
@@ -78,7 +99,7 @@ public class GameUITests
     public void TheStageBannerOpensFromTheMiddleAndFadesAway()
     {
         using var stage = new HudStage();
-        var ui = GameUI.Build();
+        var ui = BuildWithTexts(stage);
 
         ui.actionStageStart(7);
         stage.Host.RunFor(1.2f);
@@ -88,7 +109,7 @@ public class GameUITests
         var visible = ui.textStage!.Alpha;
         stage.Host.RunFor(2.5f);
 
-        Assert.Equal("关卡 7", ui.textStage.Value);
+        Assert.Equal("STAGE 7", ui.textStage.Value);
         Assert.Equal(new Vector2(-256f, -231.5f), left);
         Assert.Equal(new Vector2(256f, -231.5f), right);
         Assert.Equal(1f, band, 3);

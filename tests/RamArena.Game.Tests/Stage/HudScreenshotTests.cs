@@ -22,6 +22,7 @@ public class HudScreenshotTests
         var hp = UIHP.Create(car.Transform, setting, Palette.Green);
         hp.setPercent(0.65f);
         hp.setValue(143);
+        stage.LoadTexts();
         var ui = GameUI.Build();
         ui.setWorldCount(2, 7);
         ui.updateKillCount(3, 15);

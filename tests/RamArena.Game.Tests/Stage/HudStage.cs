@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.IO;
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
 using RamArena.Engine.Hosting;
@@ -42,6 +43,16 @@ internal sealed class HudStage : IDisposable
     public List<int> Phases => Events.ConvertAll(e => e.Phase);
 
     public void Dispose() => Host.Dispose();
+
+    /// <summary>Loads the game's own text table, in English.</summary>
+    public TextDataManager LoadTexts()
+    {
+        Host.Runtime.Resources.RegisterAsset(TextDataManager.TextsKey, File.ReadAllText(AssetPaths.Get("texts/Texts.csv")));
+        var texts = TextDataManager.Instance!;
+        texts.Parse();
+        texts.changeTextState(TextState.TEXT_ENGLISH);
+        return texts;
+    }
 
     internal sealed record Seen(int Phase, int Hits, TouchPosition Position);
 

@@ -1,5 +1,9 @@
+using System;
+using System.Linq;
 using RamArena.Engine;
+using RamArena.Game.Abilities;
 using RamArena.Game.App;
+using RamArena.Game.Screens;
 using RamArena.Game.Stage;
 using RamArena.Game.Tests.App;
 using Xunit;
@@ -10,24 +14,43 @@ namespace RamArena.Game.Tests.Stage;
 // a class of its own: the longest play test runs beside every other class
 public class WholeRunTests
 {
+    // what a player who wants to last picks first: hit points, repairs, then punch
+    private static readonly AbilityType[] Preferred =
+    {
+        AbilityType.HP_UP, AbilityType.FRONT_CRASH_BREAK_HEAL, AbilityType.HEAL_UP, AbilityType.FRONT_POWER_UP,
+        AbilityType.POWER_UP, AbilityType.LOW_HP_TO_POWER_UP, AbilityType.CRITICAL_UP, AbilityType.BACK_ATTACK_DIENOW_PERCENT,
+        AbilityType.BACK_POWER_UP,
+    };
+
     private readonly ITestOutputHelper output;
+
+    private sealed class ReadyVideo : IRewardedVideo
+    {
+        public bool hasRewardedVideo() => true;
+
+        public void showRewardedVideo(Action<bool> done) => done(true);
+
+        public void loadRewardedVideo()
+        {
+        }
+    }
+
+    private static int Rank(AbilityType type)
+    {
+        var i = Array.IndexOf(Preferred, type);
+        return i < 0 ? Preferred.Length : i;
+    }
 
     public WholeRunTests(ITestOutputHelper output) => this.output = output;
 
     [Fact]
-    public void AScriptedDriverPlaysWorldOneToTheEndAndTheSaveReceivesTheRun()
+    public void TheStarterCarWithScriptedAbilityPicksPlaysWorldOneUntilItsRunEndsAndTheSaveReceivesTheRun()
     {
         using var game = new GameHost(seed: 1);
         game.RunUntilScene(SceneNames.CarSetting);
         var save = DataManager.Instance!;
 
-        // the starter car on its own, with no abilities, does not last twenty stages (its nose
-        // hurts an enemy once a ram, a shoving match grinds nobody down, and the later stages'
-        // enemies shoot, burn and hammer it): this run drives a car tuned in the garage to twenty
-        // times the starter's strength
-        var car = save.getSelectCarData()!;
-        car.hp = (int)car.hp * 20;
-        save.saveData();
+        // the starter car as a new save gives it, growing with the abilities it picks
         var coinsBefore = (int)save.coin;
         var keysBefore = (int)save.keyNormal;
         game.StartRun();
@@ -41,8 +64,9 @@ public class WholeRunTests
             var stage = GameObject.FindObjectOfType<GameScene>();
             if (stage != null && stage.gameOverState && stage.gameUI?.uiOneMore is RamArena.Game.Screens.UIOneMore offer && offer.GameObject.ActiveInHierarchy && offer.adbutton != null && offer.adbutton.Interactable)
             {
-                // take the one continue, as a player would
+                // take the one continue, as a player would, with a video ready to watch
                 deaths++;
+                offer.video = new ReadyVideo();
                 offer.onAd();
             }
 
@@ -57,29 +81,35 @@ public class WholeRunTests
                 return true;
             }
 
+            if (stage?.gameUI?.uiNewAbility is UINewAbility choice && choice.shown && choice.listRandomBoxs.All(b => b.isSelectable()))
+            {
+                var pick = choice.listRandomBoxs.Select((b, i) => (rank: Rank(b.getNowSelectIndex()), i)).Min();
+                output.WriteLine($"stage {scenes.StageIndex}: takes {choice.listRandomBoxs[pick.i].getNowSelectIndex()}");
+                choice.onSelectAbility(pick.i);
+            }
+
             driver.Drive();
             return false;
         }, 3000f, "the end of the run");
 
         var end = GameObject.FindObjectOfType<GameScene>()!;
         output.WriteLine($"run ended at stage {end.stageCount} after {game.Now:F0} s; coins {run.getCoinCount()}, keys {run.getKeyNormal()}, continues {deaths}");
-        Assert.Equal(20, end.stageCount);
-        Assert.Equal(1, (int)save.clearMaxWorld);
-        Assert.Equal(20, (int)save.listTopScore[0]);
+
+        // the starter car, with the five or so picks a world's experience buys, gets past the
+        // first boss but not through world 1: the pack's rams into its sides and back do most of
+        // the harm, the armed enemies of the later stages the rest
+        Assert.InRange(end.stageCount, 11, 20);
+        Assert.Equal(end.stageCount, (int)save.listTopScore[0]);
         Assert.Equal(coinsBefore + (run.getCoinCount() * 49), (int)save.coin);
         Assert.Equal(keysBefore + run.getKeyNormal(), (int)save.keyNormal);
+        Assert.True(run.getAbilityCurrent().Count >= 3, "abilities taken: " + run.getAbilityCurrent().Count);
 
-        // result, the opening of world 2, then home
+        // the result, then home
         var result = (RamArena.Game.Screens.UIGameOver)end.gameUI!.uiGameOver!;
         game.Host.RunFor(3.5f);
         result.onEndTouch();
         game.Host.Step();
         result.onEndTouch();
-        game.Host.RunFor(1f);
-        Assert.Equal(2, (int)save.selectMaxWorld);
-        ((RamArena.Game.Screens.UIWorldOpen)end.gameUI.uiWorldOpen!).onTouchExit();
-        game.RunUntilScene(SceneNames.Loading, 10f);
-        game.RunUntilScene(SceneNames.CarSetting, 10f);
-        Assert.Equal(1, (int)DataManager.Instance!.clearMaxWorld);
+        game.RunUntilScene(SceneNames.CarSetting, 15f);
     }
 }

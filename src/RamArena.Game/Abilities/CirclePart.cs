@@ -1,0 +1,77 @@
+using System.Collections.Generic;
+using Microsoft.Xna.Framework;
+using RamArena.Engine;
+using RamArena.Game.Cars;
+using RamArena.Game.Stage;
+
+namespace RamArena.Game.Abilities;
+
+/// <summary>
+/// One circling part of a circle ability: a round volume that acts on every car as it enters.
+/// It ignores teams; it circles wide enough never to touch the car that carries it.
+/// </summary>
+public abstract class CirclePart : Behaviour
+{
+    public const float RADIUS = 0.9f;
+
+    public Player? player;
+    private readonly HashSet<BaseCar> inside = new();
+
+    /// <summary>Looks for cars that came in since the last step; a car must leave before it counts again.</summary>
+    public void touchCheck()
+    {
+        var here = Transform.Position;
+        here.Y = 0f;
+        foreach (var car in cars())
+        {
+            var at = car.Transform.Position;
+            at.Y = 0f;
+            var reach = RADIUS + bodyRadius(car);
+            if (Vector3.DistanceSquared(here, at) <= reach * reach)
+            {
+                if (inside.Add(car))
+                {
+                    onCarEnter(car);
+                }
+            }
+            else
+            {
+                inside.Remove(car);
+            }
+        }
+    }
+
+    protected abstract void onCarEnter(BaseCar car);
+
+    // the car's box seen from above, as the circle that fits inside it
+    private static float bodyRadius(BaseCar car)
+    {
+        var size = car.boxCollider?.Size ?? Vector3.One;
+        var scale = car.Transform.LossyScale;
+        return 0.5f * System.MathF.Min(size.X * scale.X, size.Z * scale.Z);
+    }
+
+    private static IEnumerable<BaseCar> cars()
+    {
+        if (EnemyManager.Instance is not { } enemies)
+        {
+            yield break;
+        }
+
+        foreach (var enemy in enemies.getActiveEnemys().ToArray())
+        {
+            if (enemy.isLife() && enemy.GameObject.ActiveInHierarchy)
+            {
+                yield return enemy;
+            }
+        }
+
+        foreach (var boss in enemies.listBossEnemys.ToArray())
+        {
+            if (boss.isLife() && boss.GameObject.ActiveInHierarchy)
+            {
+                yield return boss;
+            }
+        }
+    }
+}
