@@ -139,12 +139,30 @@ public sealed partial class PhysicsWorld
         var angle = GroundPlane.YawToAngle(collider.WorldYaw - frameYaw);
         var fixture = body.CreateFixture(collider.CreateShape(offset, angle));
         fixture.Tag = collider;
-        fixture.IsSensor = collider.IsTrigger;
+        fixture.IsSensor = collider.IsTrigger && collider.AttachedRigidbody == null;
         fixture.Friction = collider.Friction;
         fixture.Restitution = collider.Bounciness;
         collider.Fixture = fixture;
         colliders.Add(collider);
         collider.AttachedRigidbody?.ApplyMass();
+        SweepOnlySolids(body);
+    }
+
+    // a body of nothing but triggers never stops at a wall, so the continuous pass has nothing to find for it
+    private static void SweepOnlySolids(Body body)
+    {
+        if (body.BodyType == BodyType.Static)
+        {
+            return;
+        }
+
+        var solid = false;
+        foreach (var f in body.FixtureList)
+        {
+            solid |= f.Tag is not Collider { IsTrigger: true };
+        }
+
+        body.IgnoreCCD = !solid;
     }
 
     private void Detach(Collider collider)
@@ -167,5 +185,6 @@ public sealed partial class PhysicsWorld
 
         collider.AttachedRigidbody?.ApplyMass();
         collider.AttachedRigidbody = null;
+        SweepOnlySolids(body);
     }
 }

@@ -149,7 +149,7 @@ public sealed partial class PhysicsWorld
             return true;
         }
 
-        if (contact.FixtureA.IsSensor || contact.FixtureB.IsSensor)
+        if (a.IsTrigger || b.IsTrigger)
         {
             if (touchingTriggers.Add(PairOf(a, b)))
             {
@@ -183,6 +183,17 @@ public sealed partial class PhysicsWorld
         e.Point1 = e.PointCount > 1 ? GroundPlane.ToWorld(points[1], height) : e.Point0;
         Record(e);
         return true;
+    }
+
+    // A trigger on a moving body is a solid shape in the solver whose contacts never push: Aether
+    // tests a sensor through a distance query that allocates both shapes on every step of an
+    // overlap, while a solid pair reuses its manifold.
+    private static void OnPreSolve(Contact contact, ref Manifold oldManifold)
+    {
+        if (contact.FixtureA.Tag is Collider { IsTrigger: true } || contact.FixtureB.Tag is Collider { IsTrigger: true })
+        {
+            contact.Enabled = false;
+        }
     }
 
     private void OnEndContact(Contact contact)

@@ -37,6 +37,7 @@ public sealed partial class PhysicsWorld : IDisposable
         world = new World(AVector2.Zero);
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
+        world.ContactManager.PreSolve = OnPreSolve;
         world.ContactManager.ContactFilter = ShouldCollide;
     }
 

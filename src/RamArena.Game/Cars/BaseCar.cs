@@ -31,6 +31,9 @@ public partial class BaseCar : Behaviour
     public Color outlineColor = Color.Black;
     public Rigidbody? thisRigidbody;
     public BoxCollider? boxCollider;
+
+    /// <summary>The car's place in the weapon zones' sweep of this frame.</summary>
+    internal int sweepIndex = -1;
     public GameObject? testObject;
     public GameObject? modelObject;
     public CarModel? modelComponent;

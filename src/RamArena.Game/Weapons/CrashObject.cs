@@ -9,9 +9,9 @@ namespace RamArena.Game.Weapons;
 
 /// <summary>
 /// The detection zone of a weapon: a sphere beside its slot that lists the living cars inside,
-/// in the order they came in. It measures the cars on the field against its circle itself each
-/// time its weapon acts: a solver sensor would test every overlapping pair every step, and
-/// dozens of armed cars in a crowd made that the costliest thing on the field.
+/// in the order they came in. It measures the cars near it against its circle itself each time
+/// its weapon acts: a solver sensor would test every overlapping pair every step, and dozens of
+/// armed cars in a crowd made that the costliest thing on the field.
 /// </summary>
 public sealed class CrashObject : Behaviour
 {
@@ -65,24 +65,25 @@ public sealed class CrashObject : Behaviour
     public void updateCrashObject()
     {
         var centre = Transform.Position;
-        var cars = CarRegistry.active;
+        var sweep = CarSweep.current();
+        for (var i = listInCars.Count - 1; i >= 0; i--)
+        {
+            var car = listInCars[i];
+            if (car.CompareTag("Car") && !sweep.touches(car, sweep.indexOf(car), centre, triggerRadian))
+            {
+                listInCars.RemoveAt(i);
+            }
+        }
+
+        // newcomers join in the order the cars came onto the field
+        var cars = sweep.cars;
         for (var i = 0; i < cars.Count; i++)
         {
             var car = cars[i];
-            if (car == ownCar || !car.CompareTag("Car"))
-            {
-                continue;
-            }
-
-            var inside = touches(car, centre);
-            var listed = listInCars.Contains(car);
-            if (inside && !listed && car.isLife())
+            if (car != ownCar && sweep.mayReach(i, centre, triggerRadian) && car.CompareTag("Car") && car.isLife()
+                && sweep.touches(car, i, centre, triggerRadian) && !listed(car))
             {
                 listInCars.Add(car);
-            }
-            else if (!inside && listed)
-            {
-                listInCars.Remove(car);
             }
         }
 
@@ -99,16 +100,16 @@ public sealed class CrashObject : Behaviour
 
     public List<BaseCar> getInCars() => listInCars;
 
-    // the zone's circle against the car's box, on the ground
-    private bool touches(BaseCar car, Vector3 centre)
+    private bool listed(BaseCar car)
     {
-        var t = car.Transform;
-        var local = Vector3.Transform(centre - t.Position, Quaternion.Inverse(t.Rotation));
-        var box = car.boxCollider;
-        var half = box != null ? box.Size / 2f : new Vector3(0.6f, 0f, 0.3f);
-        var middle = box?.Center ?? Vector3.Zero;
-        var dx = System.MathF.Max(System.MathF.Abs(local.X - middle.X) - half.X, 0f);
-        var dz = System.MathF.Max(System.MathF.Abs(local.Z - middle.Z) - half.Z, 0f);
-        return (dx * dx) + (dz * dz) <= triggerRadian * triggerRadian;
+        for (var i = 0; i < listInCars.Count; i++)
+        {
+            if (ReferenceEquals(listInCars[i], car))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

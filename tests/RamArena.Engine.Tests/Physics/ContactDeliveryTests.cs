@@ -83,6 +83,7 @@ public sealed class ContactDeliveryTests
         Assert.Equal(6f, mover.Velocity.X, 3);
         Assert.True(mover.Transform.Position.X > 5f);
         Assert.Empty(zoneHears.Collisions);
+        Assert.Equal(Vector3.Zero, zone.GetComponent<Rigidbody>()?.Velocity ?? Vector3.Zero);
     }
 
     [Theory]

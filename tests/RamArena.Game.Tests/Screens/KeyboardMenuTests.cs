@@ -59,11 +59,11 @@ public class KeyboardMenuTests
         game.RunUntilScene(SceneNames.CarSetting, 15f);
         game.Host.RunFor(0.5f);
         var start = Focused(game);
-        Assert.Equal("START RUN", start?.GameObject.GetComponentInChildren<Text>()?.Value);
-        Press(game, Keys.Down);
-        var below = Focused(game);
-        Assert.NotSame(start, below);
-        Assert.True(below!.GameObject.RectTransform!.ScreenRect.Center.Y < start!.GameObject.RectTransform!.ScreenRect.Center.Y);
+        Assert.Same(GameObject.FindObjectOfType<RamArena.Game.Garage.CarSettingScene>()!.uiCarSettingButtonComponent!.startButton, start);
+        Press(game, Keys.Up);
+        var above = Focused(game);
+        Assert.NotSame(start, above);
+        Assert.True(above!.GameObject.RectTransform!.ScreenRect.Center.Y > start!.GameObject.RectTransform!.ScreenRect.Center.Y);
     }
 
     [Fact]

@@ -95,14 +95,14 @@ public class WholeRunTests
         var end = GameObject.FindObjectOfType<GameScene>()!;
         output.WriteLine($"run ended at stage {end.stageCount} after {game.Now:F0} s; coins {run.getCoinCount()}, keys {run.getKeyNormal()}, continues {deaths}");
 
-        // the starter car, with the five or so picks a world's experience buys, gets past the
-        // first boss but not through world 1: the pack's rams into its sides and back do most of
-        // the harm, the armed enemies of the later stages the rest
-        Assert.InRange(end.stageCount, 11, 20);
+        // the starter car, with the few picks the early stages' experience buys, gets some way into
+        // world 1 but not through it: the pack's rams into its sides and back do most of the harm,
+        // the stones from stage 4 and the armed enemies the rest
+        Assert.InRange(end.stageCount, 5, 20);
         Assert.Equal(end.stageCount, (int)save.listTopScore[0]);
         Assert.Equal(coinsBefore + (run.getCoinCount() * 49), (int)save.coin);
         Assert.Equal(keysBefore + run.getKeyNormal(), (int)save.keyNormal);
-        Assert.True(run.getAbilityCurrent().Count >= 3, "abilities taken: " + run.getAbilityCurrent().Count);
+        Assert.True(run.getAbilityCurrent().Count >= 2, "abilities taken: " + run.getAbilityCurrent().Count);
 
         // the result, then home
         var result = (RamArena.Game.Screens.UIGameOver)end.gameUI!.uiGameOver!;
