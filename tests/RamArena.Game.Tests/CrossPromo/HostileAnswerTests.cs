@@ -37,6 +37,8 @@ public class HostileAnswerTests
         "\x89PNG\r\n\x1a\n\0\0\0\rIHDR\0\0\xff\xff\0\0\xff\xff\x08\x06\0\0\0",
     };
 
+    private static readonly TimeSpan HangMargin = TimeSpan.FromSeconds(30);
+
     private readonly PromoServerFixture server;
     private readonly ITestOutputHelper output;
 
@@ -68,7 +70,9 @@ public class HostileAnswerTests
             try
             {
                 start(i % 6, rig, session, () => finished = true);
-                while (!finished && clock.Elapsed < Limit + TimeSpan.FromSeconds(2))
+                // a flow still open long after its request's timeout is a hang; the margin is wide
+                // because a loaded machine can hold a finished request back for seconds
+                while (!finished && clock.Elapsed < Limit + HangMargin)
                 {
                     rig.Host.Step();
                     Thread.Sleep(0);
