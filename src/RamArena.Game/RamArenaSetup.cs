@@ -27,6 +27,7 @@ public sealed class RamArenaSetup : IGameSetup
         var resources = runtime.Resources;
         resources.RegisterAsset(TextDataManager.TextsKey, () => File.ReadAllText(AssetPaths.Get("texts/Texts.csv")));
         UiSprites.Register(resources);
+        Garage.CarSettingSceneBuilder.storeFactory = Store.UIStore.CreateForGarage;
         WorldRegistry.Register(resources);
         ModelRegistry.Register(resources);
         PickupTemplates.Register(resources);

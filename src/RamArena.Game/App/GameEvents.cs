@@ -49,6 +49,6 @@ public static class GameEvents
             }
         }
 
-        Debug.Log("event " + line);
+        Ads.EventLog.analytics(category, action, label, value);
     }
 }

@@ -18,6 +18,9 @@ public sealed class IntroScene : Behaviour
         sound.setSoundState(data.isSound);
         sound.setBGMState(data.isBGM);
         CrossPromo.CrossPromoModule.Build();
+        // the advertising service starts after the consent module, which tells it whether the player agreed
+        _ = Ads.MopubCommunicator.Instance;
+        GameObject.AddComponent<Ads.FacebookInstallTraking>();
         StartCoroutine(startGame());
     }
 

@@ -21,9 +21,13 @@ public sealed partial class CrossPromotion : Behaviour
     public TextureLifeCycle? textureLifeCycle;
     public Interstitial? interstitial;
 
-    /// <summary>Set after agreeing, cleared after declining.</summary>
+    /// <summary>Set after agreeing, cleared after declining; none until the player answered.</summary>
     [ThreadStatic]
-    private static bool declined;
+    private static bool? agreed;
+
+    // the answer belongs to the running game, so a fresh one starts unanswered
+    [ThreadStatic]
+    private static EngineRuntime? agreedIn;
 
     private readonly List<Action<bool>> loadFinished = new();
     private bool? loadResult;
@@ -31,10 +35,15 @@ public sealed partial class CrossPromotion : Behaviour
 
     public static CrossPromotion? Current => Live.of(instance);
 
+    /// <summary>A player of the consent region has not agreed until they say so; elsewhere nothing waits for it.</summary>
     public static bool hasAgreed
     {
-        get => !declined;
-        set => declined = !value;
+        get => agreed is bool answer && agreedIn == EngineRuntime.Current ? answer : !IsEURegion();
+        set
+        {
+            agreed = value;
+            agreedIn = EngineRuntime.Current;
+        }
     }
 
     public static JsonObject? ExtraData => PromotionData.Current.extraData;

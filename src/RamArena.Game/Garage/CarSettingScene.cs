@@ -30,6 +30,7 @@ public sealed partial class CarSettingScene : Behaviour
     public GameObject? playerObject;
     public Player? playerComponent;
     public UIPopup? uiPopup;
+    public CrossPromo.CorvaneTracker? corvaneTracker;
     public UIGetItem? uiGetItem;
     public int newItemNowCount;
     public int newItemMaxCount;
@@ -116,7 +117,7 @@ public sealed partial class CarSettingScene : Behaviour
 
         tutorials?.onGarageStart();
         buttons.setSoundIcon(data.isSound);
-        ratingPrompt();
+        Ads.InterstitialRule.onGarageStart(data, uiPopup, corvaneTracker);
         started = true;
     }
 
@@ -195,18 +196,6 @@ public sealed partial class CarSettingScene : Behaviour
         sceneOutUI.SetActive(true);
         sceneOutBlack.Color = new Color(0, 0, 0, 0);
         sceneOutBlack.DOFade(1f, 0.2f).OnComplete(done);
-    }
-
-    private void ratingPrompt()
-    {
-        if (data.gamePlayCount != 3)
-        {
-            return;
-        }
-
-        data.gamePlayCount = 4;
-        data.saveData();
-        uiPopup?.onPopup(texts.getText("RATE_US"), () => StoreLink.open(StorePage), null);
     }
 
     /// <summary>The game's own page in the phone's store.</summary>

@@ -47,6 +47,7 @@ public static class CarSettingSceneBuilder
         garage.uiMiniGame = UIMiniGameBuilder.Create(popups, garage.onChangeMiniGameScene);
         garage.uiCredit = UISetting.Create(popups);
         garage.uiPopup = UIPopup.Create(popups);
+        garage.corvaneTracker = garage.GameObject.AddComponent<RamArena.Game.CrossPromo.CorvaneTracker>();
         garage.uiGetItem = UIGetItem.Create(popups, garage);
         garage.tutorials = GarageTutorials.Create(garage);
 

@@ -40,7 +40,7 @@ public class Tutorial1 : Behaviour
         GameObject.SetActive(true);
         if (this is not Tutorial2)
         {
-            Debug.Log("attribution event TUTORIAL_START");
+            Ads.EventLog.attribution("TUTORIAL_START");
         }
 
         baseObject?.GameObject.SetActive(false);

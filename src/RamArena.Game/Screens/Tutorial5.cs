@@ -178,7 +178,7 @@ public sealed class Tutorial5 : Behaviour
 
     private void endTutorial()
     {
-        Debug.Log("attribution event TUTORIAL_ENDED");
+        Ads.EventLog.attribution("TUTORIAL_ENDED");
         DataManager.Instance!.saveData();
     }
 

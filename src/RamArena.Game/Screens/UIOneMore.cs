@@ -26,7 +26,7 @@ public sealed partial class UIOneMore : Behaviour, IOneMorePopup, IKeyPopup
     public bool adClick;
 
     /// <summary>Where the continue's video comes from.</summary>
-    public IRewardedVideo video = new NoRewardedVideo();
+    public IRewardedVideo video = new Ads.MopubRewardedVideo();
 
     private PopupFrame? frame;
     private bool counting;
@@ -44,8 +44,7 @@ public sealed partial class UIOneMore : Behaviour, IOneMorePopup, IKeyPopup
             TextDataManager.Instance!.apply(textTitle, "UI_TEXT_REBIRTH");
         }
 
-        // the desktop game has no attribution service: its events go to the debug log
-        Debug.Log("attribution event REWARDVIDEO_ON");
+        Ads.EventLog.attribution("REWARDVIDEO_ON");
         counting = true;
         elapsed = 0f;
         nextDigit = 0;
@@ -84,8 +83,7 @@ public sealed partial class UIOneMore : Behaviour, IOneMorePopup, IKeyPopup
                 return;
             }
 
-            // the desktop game has no attribution service: its events go to the debug log
-            Debug.Log("attribution event REWARDVIDEO_SHOW");
+            Ads.EventLog.attribution("REWARDVIDEO_SHOW");
             adCallback?.Invoke();
         });
     }

@@ -1,4 +1,5 @@
 using System.Linq;
+using RamArena.Game.Ads;
 using RamArena.Game.App;
 using RamArena.Game.Screens;
 using RamArena.Game.Stage;
@@ -10,9 +11,11 @@ namespace RamArena.Game.Tests.Screens;
 /// <summary>The end of a run through the real stage: the continue offer, then the result and its boxes.</summary>
 public class ContinueAndResultTests
 {
-    private static (GameHost Game, GameScene Stage) Died(bool continueUsed, int coins = 0, int blades = 0)
+    private static (GameHost Game, GameScene Stage) Died(bool continueUsed, int coins = 0, int blades = 0, bool noVideos = false)
     {
         var game = new GameHost();
+        // the advertising service is up from the first frame; its first loads come in later
+        MopubCommunicator.Instance.service.failToLoad = noVideos;
         game.RunUntilScene(SceneNames.CarSetting);
         var stage = game.StartRun();
         game.Host.Step(2);
@@ -38,7 +41,7 @@ public class ContinueAndResultTests
     [Fact]
     public void WatchingWithNoVideoReadyStopsTheCountdownAndTheOfferWaits()
     {
-        var (game, stage) = Died(continueUsed: false);
+        var (game, stage) = Died(continueUsed: false, noVideos: true);
         using var _ = game;
         var offer = (UIOneMore)stage.gameUI!.uiOneMore!;
         game.Host.RunFor(1.6f);
@@ -52,6 +55,24 @@ public class ContinueAndResultTests
         game.TapButtonAt(offer.xbutton!);
         game.Host.Step(2);
         Assert.True(((UIGameOver)stage.gameUI.uiGameOver!).GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AVideoWatchedToTheEndRevivesTheCarAndTheRunGoesOn()
+    {
+        var (game, stage) = Died(continueUsed: false);
+        using var _ = game;
+        var offer = (UIOneMore)stage.gameUI!.uiOneMore!;
+        Assert.True(MopubCommunicator.Instance.hasVideo());
+        game.Host.RunUntil(() => offer.answersKeys, 2f, "offer answers");
+        game.TapButtonAt(offer.adbutton!);
+        var advert = MopubCommunicator.Instance.service.showing!;
+        game.Host.RunUntil(() => advert.rewarded, AdOverlay.VIDEO_SECONDS + 1f, "video watched");
+        game.TapButtonAt(advert.closeButton!);
+        game.Host.RunFor(1.5f);
+        Assert.False(offer.GameObject.ActiveSelf);
+        Assert.False(((UIGameOver)stage.gameUI.uiGameOver!).GameObject.ActiveSelf);
+        Assert.True(stage.playerComponent!.getNowHP() > 0);
     }
 
     [Fact]
