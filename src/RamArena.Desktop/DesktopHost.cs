@@ -160,6 +160,7 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         quitNotified = true;
         runtime.MakeCurrent();
         SaveWindow();
+        LogSceneFrames();
         var wall = startTicks > 0 ? Stopwatch.GetElapsedTime(startTicks).TotalSeconds : 0.0;
         if (wall > 0)
         {
@@ -174,7 +175,9 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        frames.Presented(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
+        var now = Now();
+        frames.Presented(now);
+        CountSceneFrame(now);
     }
 
     protected override void Dispose(bool disposing)

@@ -1,0 +1,42 @@
+using System.Globalization;
+using RamArena.Engine;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace RamArena.Desktop;
+
+/// <summary>
+/// The frame figures of each scene on their own: a whole session mixes start-up and loading
+/// hitches into the gaps, so a stage's own smoothness is logged when the stage is left.
+/// </summary>
+internal sealed partial class DesktopHost
+{
+    private FrameStats sceneFrames = new();
+    private Scene? framedScene;
+
+    private void CountSceneFrame(double seconds)
+    {
+        var scene = runtime.Scenes.Active;
+        if (!ReferenceEquals(scene, framedScene))
+        {
+            LogSceneFrames();
+            framedScene = scene;
+            sceneFrames = new FrameStats();
+        }
+
+        sceneFrames.Presented(seconds);
+    }
+
+    private void LogSceneFrames()
+    {
+        if (framedScene == null || sceneFrames.GapCount == 0)
+        {
+            return;
+        }
+
+        Debug.Log(string.Create(
+            CultureInfo.InvariantCulture,
+            $"scene {framedScene.Name}: showed {sceneFrames.FramesShown} frames in {sceneFrames.Seconds:F1} s ({sceneFrames.FramesPerSecond:F1} per second); gaps median {sceneFrames.GapPercentile(50):F1} ms, p95 {sceneFrames.GapPercentile(95):F1} ms, p99 {sceneFrames.GapPercentile(99):F1} ms"));
+    }
+
+    private static double Now() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+}
