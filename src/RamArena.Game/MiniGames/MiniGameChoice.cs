@@ -47,14 +47,7 @@ public sealed partial class MiniGameChoice : Behaviour
 
     protected override void Start()
     {
-        dataManager = DataManager.Instance!;
-        dataManager.initDropItemList();
-        dataManager.loadData();
-        particleManager = ParticleManager.Instance!;
-        particleManager.initGameSceneParticles();
-        dieObjectManager = DieObjectManager.Instance!;
-        dieObjectManager.initManager();
-        DamageUIManager.Instance!.initManager();
+        (dataManager, particleManager, dieObjectManager) = MiniGameSceneKit.initManagers();
 
         touchEvent = new TouchEvent { mainCamera = cameraSetting?.mainCamera, keySteer = false };
         touchEvent.setTouchEnded(onTouchEnded);

@@ -6,6 +6,7 @@ using RamArena.Engine.Tweening;
 using RamArena.Engine.UI;
 using RamArena.Game.App;
 using RamArena.Game.Cars;
+using RamArena.Game.Map;
 using RamArena.Game.Stage;
 
 namespace RamArena.Game.MiniGames;
@@ -13,6 +14,20 @@ namespace RamArena.Game.MiniGames;
 /// <summary>The pieces every mini-game scene is built from: the following camera, the black cover and the player's car.</summary>
 public static class MiniGameSceneKit
 {
+    /// <summary>Reloads the save and readies the managers a mini-game's cars use: effects, wrecks and damage numbers.</summary>
+    public static (DataManager data, ParticleManager particles, DieObjectManager wrecks) initManagers()
+    {
+        var data = DataManager.Instance!;
+        data.initDropItemList();
+        data.loadData();
+        var particles = ParticleManager.Instance!;
+        particles.initGameSceneParticles();
+        var wrecks = DieObjectManager.Instance!;
+        wrecks.initManager();
+        DamageUIManager.Instance!.initManager();
+        return (data, particles, wrecks);
+    }
+
     public static CameraSetting camera(Color background)
     {
         var cameraObject = new GameObject("MainCamera");
