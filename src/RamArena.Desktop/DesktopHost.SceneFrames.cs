@@ -12,6 +12,9 @@ internal sealed partial class DesktopHost
 {
     private FrameStats sceneFrames = new();
     private Scene? framedScene;
+    private long presentTicks;
+    private long sceneWorkStart;
+    private long scenePresentStart;
 
     private void CountSceneFrame(double seconds)
     {
@@ -21,6 +24,8 @@ internal sealed partial class DesktopHost
             LogSceneFrames();
             framedScene = scene;
             sceneFrames = new FrameStats();
+            sceneWorkStart = updateTicks + drawTicks;
+            scenePresentStart = presentTicks;
         }
 
         sceneFrames.Presented(seconds);
@@ -33,9 +38,13 @@ internal sealed partial class DesktopHost
             return;
         }
 
+        // the main thread's own work and its wait in presenting, per shown frame
+        var perFrame = 1000.0 / Stopwatch.Frequency / sceneFrames.FramesShown;
+        var work = (updateTicks + drawTicks - sceneWorkStart) * perFrame;
+        var present = (presentTicks - scenePresentStart) * perFrame;
         Debug.Log(string.Create(
             CultureInfo.InvariantCulture,
-            $"scene {framedScene.Name}: showed {sceneFrames.FramesShown} frames in {sceneFrames.Seconds:F1} s ({sceneFrames.FramesPerSecond:F1} per second); gaps median {sceneFrames.GapPercentile(50):F1} ms, p95 {sceneFrames.GapPercentile(95):F1} ms, p99 {sceneFrames.GapPercentile(99):F1} ms"));
+            $"scene {framedScene.Name}: showed {sceneFrames.FramesShown} frames in {sceneFrames.Seconds:F1} s ({sceneFrames.FramesPerSecond:F1} per second); gaps median {sceneFrames.GapPercentile(50):F1} ms, p95 {sceneFrames.GapPercentile(95):F1} ms, p99 {sceneFrames.GapPercentile(99):F1} ms; update and draw {work:F1} ms a frame, presenting {present:F1} ms"));
     }
 
     private static double Now() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
