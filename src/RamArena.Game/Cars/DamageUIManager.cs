@@ -39,6 +39,10 @@ public sealed partial class DamageUIManager : Singleton<DamageUIManager>
         if (textDamageObject != null)
         {
             textDamageUIs = new ObjectPoolData<TextDamage>(100, textDamageObject, "TextDamageUIs", false, Transform);
+            foreach (var number in textDamageUIs.getList())
+            {
+                number.prepare();
+            }
         }
     }
 
