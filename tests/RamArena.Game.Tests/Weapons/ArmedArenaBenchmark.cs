@@ -43,9 +43,10 @@ public class ArmedArenaBenchmark
         var gen0Before = GC.CollectionCount(0);
         var frames = new FrameTimes();
         const int measured = 3600;
+        System.Action step = () => game.Host.Step();
         for (var i = 0; i < measured; i++)
         {
-            frames.Measure(() => game.Host.Step());
+            frames.Measure(step);
         }
 
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
