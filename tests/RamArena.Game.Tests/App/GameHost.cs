@@ -21,7 +21,8 @@ internal sealed class GameHost : IDisposable
     /// </summary>
     public GameHost(int seed = 1, int width = 720, int height = 1280, bool expectErrors = false, bool newPlayer = false, string? dataPath = null, RamArenaSetup? setup = null)
     {
-        Host = new HeadlessHost(seed, dataPath: dataPath, width: width, height: height) { ExpectErrors = expectErrors };
+        // a test looks at the pictures it takes: with drawing on, only those frames are drawn
+        Host = new HeadlessHost(seed, dataPath: dataPath, width: width, height: height) { ExpectErrors = expectErrors, DrawOnlyWhenLooked = true };
         Host.Start(setup ?? new RamArenaSetup());
         if (!newPlayer)
         {

@@ -64,6 +64,7 @@ public class ArmedArenaBenchmark
     {
         using var game = new GameHost(seed: 9, width: 540, height: 960);
         game.Host.EnableDrawing();
+        game.Host.DrawOnlyWhenLooked = false;
         var stage = Arena(game, armed: true, near: true);
         game.Host.PointerDown(430f, 240f);
         game.Host.Step(120);
