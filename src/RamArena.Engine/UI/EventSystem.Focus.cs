@@ -42,10 +42,16 @@ public sealed partial class EventSystem
     /// <summary>The game steered by arrow keys or pad last frame (the host hides the cursor then).</summary>
     public bool NavigationHeld => navigationHeld;
 
-    /// <summary>The focused button's rect in its canvas, for drawing the highlight.</summary>
-    internal (Canvas Canvas, RectF Rect)? FocusFrame =>
+    /// <summary>
+    /// Whether the host shows the mouse cursor: hidden while the game steers by keys or pad, back
+    /// the moment the mouse moves or presses.
+    /// </summary>
+    public bool CursorWanted { get; private set; } = true;
+
+    /// <summary>The outline of the focused button's picture in its canvas, for drawing the highlight.</summary>
+    internal (Canvas Canvas, RectF Rect, float Radius)? FocusFrame =>
         FocusShown && Focused is { IsAlive: true } button && CanvasOf(button) is { } canvas
-            ? (canvas, RectOf(button))
+            ? (canvas, FocusShape.Of(button).Rect, FocusShape.Of(button).Radius)
             : null;
 
     private void ProcessFocus()
@@ -56,6 +62,11 @@ public sealed partial class EventSystem
         if (input.PointerDown || Vector2.DistanceSquared(input.PointerPosition, focusPointer) > 4f)
         {
             FocusShown = false;
+            CursorWanted = true;
+        }
+        else if (navigationHeld)
+        {
+            CursorWanted = false;
         }
 
         focusPointer = input.PointerPosition;

@@ -128,17 +128,75 @@ public class FocusNavigationTests
         Press(host, Keys.Up);
         Assert.Equal("BR", Focused(host));
 
+        Assert.True(host.Runtime.Events.CursorWanted);
+
         var steer = new GameObject("Steer").AddComponent<Steerer>();
         host.Step();
         Press(host, Keys.Left);
         Press(host, Keys.Up);
         Assert.Equal("BR", Focused(host));
-        steer.Enabled = false;
-        host.Step();
+        Assert.False(host.Runtime.Events.CursorWanted);
 
+        // a mouse that moves shows the cursor again even while the keys still steer
         host.PointerMove(10, 10);
         host.Step();
+        Assert.True(host.Runtime.Events.CursorWanted);
         Assert.False(host.Runtime.Events.FocusShown);
+        host.Step(5);
+        Assert.False(host.Runtime.Events.CursorWanted);
+
+        // steering ends: the cursor stays hidden until the mouse moves, a click shows it
+        steer.Enabled = false;
+        host.Step(3);
+        Assert.False(host.Runtime.Events.CursorWanted);
+        host.PointerDown(10, 10);
+        host.Step();
+        host.PointerUp();
+        Assert.True(host.Runtime.Events.CursorWanted);
+    }
+
+    [Fact]
+    public void TheFocusRingFollowsTheRoundingOfTheButtonsPicture()
+    {
+        using var host = new HeadlessHost();
+        var canvas = Canvas.Create("UI");
+        var clicks = new ClickCounter();
+
+        // a disc 128 px across, a rounded 96 px panel sliced with its corners in the border, and a plain box
+        var disc = Widgets.Button(canvas.Transform, "Disc", new Vector2(200, 800), new Vector2(64, 64), clicks);
+        disc.TargetGraphic!.Sprite = Shape(128, 128, 63);
+        var sliced = Widgets.Button(canvas.Transform, "Sliced", new Vector2(400, 800), new Vector2(240, 90), clicks);
+        sliced.TargetGraphic!.Sprite = Shape(96, 96, 26);
+        sliced.TargetGraphic.Sprite.Border = new Vector4(27, 27, 27, 27);
+        sliced.TargetGraphic.Type = ImageType.Sliced;
+        var small = Widgets.Button(canvas.Transform, "Small", new Vector2(400, 500), new Vector2(30, 30), clicks);
+        small.TargetGraphic!.Sprite = sliced.TargetGraphic.Sprite;
+        small.TargetGraphic.Type = ImageType.Sliced;
+        var plain = Widgets.Button(canvas.Transform, "Plain", new Vector2(200, 500), Size, clicks);
+        host.Step();
+
+        Assert.InRange(FocusShape.Of(disc).Radius, 30f, 32f);
+        Assert.InRange(FocusShape.Of(sliced).Radius, 24f, 28f);
+        Assert.InRange(FocusShape.Of(small).Radius, 12f, 15f);
+        Assert.Equal(0f, FocusShape.Of(plain).Radius);
+        Assert.Equal(new Vector2(64, 64), new Vector2(FocusShape.Of(disc).Rect.Width, FocusShape.Of(disc).Rect.Height));
+    }
+
+    private static Sprite Shape(int w, int h, float radius)
+    {
+        var pixels = new Color[w * h];
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                var cx = System.Math.Clamp(x + 0.5f, radius, w - radius);
+                var cy = System.Math.Clamp(y + 0.5f, radius, h - radius);
+                var inside = ((x + 0.5f - cx) * (x + 0.5f - cx)) + ((y + 0.5f - cy) * (y + 0.5f - cy)) <= radius * radius;
+                pixels[(y * w) + x] = inside ? Color.White : Color.Transparent;
+            }
+        }
+
+        return new Sprite("shape", w, h, pixels);
     }
 
     [Fact]
