@@ -46,6 +46,7 @@ public sealed partial class PrivacyPopup
         TextDataManager.Instance!.applyFont(text);
         popup.descriptionText = text;
         popup.scrollMe = content;
+        popup.scroll = scroll;
         button(window, "Disagree", "UI_TEXT_PRIVACY_DISAGREE", new Vector2(-150, At.ButtonY), Palette.Grey, popup.showWaitWindow);
         button(window, "Agree", "UI_TEXT_PRIVACY_AGREE", new Vector2(150, At.ButtonY), Palette.Green, popup.hideWindowWithAgreement);
         window.GameObject.SetActive(false);

@@ -34,12 +34,19 @@ public sealed partial class PrivacyPopup : Behaviour
     public RectTransform? frame;
     public Image? dimmer;
     public GameObject? waitPopupGO;
+
+    /// <summary>What may start only once the step is passed; the desktop build has no third-party service to put in it.</summary>
+    public GameObject? thirdParties;
     public RectTransform? waitFrame;
     public CanvasGroup? group;
     public TextTool textTool = new();
     public int privacyPolicyVersion;
+    public ScrollRect? scroll;
     public bool isShown;
     public bool isPassed;
+
+    // the company's default text is on screen (no text from the server yet), so it follows the language
+    private bool showsDefault;
 
     public static PrivacyPopup? Current => Live.of(instance);
 
@@ -48,6 +55,12 @@ public sealed partial class PrivacyPopup : Behaviour
     /// <summary>Asks for the text; the popup comes up only once an EU player's answer is in, so until then no touch is caught.</summary>
     public void showPrivacyWindow(bool isFirstScreen)
     {
+        // a build without the module asks nothing: there is no server to agree to
+        if (!Config.didCrossPromotionIDSet())
+        {
+            return;
+        }
+
         if (isFirstScreen && PlayerPrefs.HasKey(GDPR_AGREEMENT))
         {
             hideSelf();
@@ -101,6 +114,7 @@ public sealed partial class PrivacyPopup : Behaviour
             if (cached.Length > 0)
             {
                 replaceDescription(cached);
+                showsDefault = false;
             }
 
             return;
@@ -116,6 +130,7 @@ public sealed partial class PrivacyPopup : Behaviour
         if (text.Length > 0)
         {
             replaceDescription(text);
+            showsDefault = false;
             textTool.save(PRIVACY_POLICY, text);
             PlayerPrefs.SetInt(PRIVACY_POLICY_VERSION, version);
         }
@@ -137,7 +152,12 @@ public sealed partial class PrivacyPopup : Behaviour
         }
 
         descriptionText.Value = unescape(text);
-        if (scrollMe != null)
+        fitDescription();
+    }
+
+    private void fitDescription()
+    {
+        if (scrollMe != null && descriptionText != null)
         {
             var height = descriptionText.PreferredHeight;
             scrollMe.SizeDelta = new Microsoft.Xna.Framework.Vector2(scrollMe.SizeDelta.X, height + 40);
@@ -164,6 +184,13 @@ public sealed partial class PrivacyPopup : Behaviour
         isShown = true;
         GameObject.SetActive(true);
         setButtons(false);
+        if (scroll != null && scrollMe != null)
+        {
+            // a window opened again starts at the top of the text
+            scroll.StopMovement();
+            scrollMe.AnchoredPosition = Microsoft.Xna.Framework.Vector2.Zero;
+        }
+
         if (frame != null)
         {
             frame.GameObject.SetActive(true);
@@ -242,6 +269,7 @@ public sealed partial class PrivacyPopup : Behaviour
         turnOnOffWindow?.close();
         isShown = false;
         isPassed = true;
+        thirdParties?.SetActive(true);
         SessionLifeCycle.initializeCrossPromotionSession();
         if (GameObject.ActiveInHierarchy)
         {
@@ -281,9 +309,15 @@ public sealed partial class PrivacyPopup : Behaviour
             privacyPolicyVersion = PlayerPrefs.GetInt(PRIVACY_POLICY_VERSION);
         }
 
-        if (textLoader != null)
+        showDefault();
+        TextDataManager.Instance!.languageChanged += onLanguageChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (TextDataManager.Instance is { } texts)
         {
-            replaceDescription(TextDataManager.Instance!.getText(textLoader.defaultDescription()));
+            texts.languageChanged -= onLanguageChanged;
         }
     }
 
@@ -297,6 +331,33 @@ public sealed partial class PrivacyPopup : Behaviour
         }
 
         onReceieveText(true);
+    }
+
+    private void showDefault()
+    {
+        if (textLoader != null)
+        {
+            replaceDescription(TextDataManager.Instance!.getText(textLoader.defaultDescription()));
+            showsDefault = true;
+        }
+    }
+
+    // the labels from the text table turn by themselves; the description is ours to turn
+    private void onLanguageChanged()
+    {
+        if (descriptionText != null)
+        {
+            TextDataManager.Instance!.applyFont(descriptionText);
+        }
+
+        if (showsDefault)
+        {
+            showDefault();
+        }
+        else
+        {
+            fitDescription();
+        }
     }
 
     private IEnumerator deactivateSoon()
