@@ -44,6 +44,29 @@ public class ModuleSwitchTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheGarageLetsTheUpdateWindowUpOnlyInABuildThatAllowsIt(bool allowed)
+    {
+        var world = server.World;
+        try
+        {
+            using var rig = new PromoRig(server, "US");
+            CrossPromoSettings.Use(CrossPromoSettings.Current with { ForceUpdate = allowed });
+            world.UpdateTarget = Application.Version;
+            CrossPromoGarage.onGarageStart();
+            rig.RunUntil(() => rig.Promotion.state is PromotionStatus.SHOW or PromotionStatus.LOAD_FAIL or PromotionStatus.HIDE, "the promotion load");
+            rig.Settle();
+            Assert.Equal(allowed, ForceUpdate.Current!.GameObject.ActiveSelf);
+            Assert.Equal(allowed, ForceUpdate.Current.isForceUpdate);
+        }
+        finally
+        {
+            world.UpdateTarget = null;
+        }
+    }
+
+    [Theory]
     [InlineData("FR", true)]
     [InlineData("US", false)]
     public void ThePrivacyButtonShowsOnlyInTheEURegionAndOpensTheWindowAgain(string region, bool shown)
