@@ -36,8 +36,21 @@ public static class FocusShape
             return (rect, Math.Min(corner * CornerShare(sprite, Math.Min(b.X, b.Z)), half));
         }
 
+        if (image.PreserveAspect && sprite.Height > 0)
+        {
+            rect = FitAspect(rect, sprite.Width / (float)sprite.Height);
+        }
+
         var scale = Math.Min(rect.Width / sprite.Width, rect.Height / sprite.Height);
         return (rect, Math.Min(CornerRadius(sprite) * scale, half));
+    }
+
+    // the picture drawn keeping its shape, centred in the rect
+    private static RectF FitAspect(RectF rect, float aspect)
+    {
+        var w = Math.Min(rect.Width, rect.Height * aspect);
+        var h = w / aspect;
+        return new RectF(rect.Center.X - (w / 2f), rect.Center.Y - (h / 2f), w, h);
     }
 
     /// <summary>The radius of a sprite's rounded corners in its pixels, read from its picture once.</summary>

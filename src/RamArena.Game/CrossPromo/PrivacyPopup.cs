@@ -10,7 +10,7 @@ using RamArena.Game.Screens;
 namespace RamArena.Game.CrossPromo;
 
 /// <summary>The privacy step: players of the EU region list agree to the privacy text before the session starts; everyone else passes at once.</summary>
-public sealed partial class PrivacyPopup : Behaviour
+public sealed partial class PrivacyPopup : Behaviour, IKeyPopup
 {
     public const string PRIVACY_POLICY_VERSION = "PrivacyPolicyVersion";
     public const string PRIVACY_POLICY = "privacyPolicy";
@@ -50,7 +50,31 @@ public sealed partial class PrivacyPopup : Behaviour
 
     public static PrivacyPopup? Current => Live.of(instance);
 
+    public bool answersKeys => isShown && group is { Interactable: true };
+
     public static bool isEURegion(string region) => Array.IndexOf(EU_CODES, region) >= 0;
+
+    /// <summary>Escape goes one window back: from the consent window to the wait window, from there or the turn-on window to the consent window.</summary>
+    public void onEscapeKey()
+    {
+        if (turnOnOffWindow?.window is { } turn && turn.GameObject.ActiveSelf)
+        {
+            turnOnOffWindow.backToPreviousWindow();
+        }
+        else if (waitPopupGO is { ActiveSelf: true })
+        {
+            showFrameWindow();
+        }
+        else if (frame is { } consent && consent.GameObject.ActiveSelf)
+        {
+            showWaitWindow();
+        }
+    }
+
+    // Enter presses the focused button (agree first), through the keys' focus
+    public void onEnterKey()
+    {
+    }
 
     /// <summary>Asks for the text; the popup comes up only once an EU player's answer is in, so until then no touch is caught.</summary>
     public void showPrivacyWindow(bool isFirstScreen)
@@ -184,6 +208,7 @@ public sealed partial class PrivacyPopup : Behaviour
         isShown = true;
         GameObject.SetActive(true);
         setButtons(false);
+        PopupKeys.Instance?.opening(this);
         if (scroll != null && scrollMe != null)
         {
             // a window opened again starts at the top of the text
@@ -233,12 +258,13 @@ public sealed partial class PrivacyPopup : Behaviour
         if (waitPopupGO != null && waitFrame != null)
         {
             waitPopupGO.SetActive(true);
-            ScreenKit.PopIn(waitFrame, null, 1f, 0f, null);
+            ScreenKit.PopIn(waitFrame, null, 1f, 0f, enableButtons);
         }
     }
 
     public void showFrameWindow()
     {
+        setButtons(false);
         if (waitPopupGO != null && waitFrame != null)
         {
             ScreenKit.PopOut(waitFrame, null, waitPopupGO);
@@ -269,6 +295,7 @@ public sealed partial class PrivacyPopup : Behaviour
         turnOnOffWindow?.close();
         isShown = false;
         isPassed = true;
+        PopupKeys.Instance?.closing(this);
         thirdParties?.SetActive(true);
         SessionLifeCycle.initializeCrossPromotionSession();
         if (GameObject.ActiveInHierarchy)
@@ -365,6 +392,9 @@ public sealed partial class PrivacyPopup : Behaviour
         yield return new WaitForSecondsRealtime(0.5f);
         GameObject.SetActive(false);
     }
+
+    /// <summary>Lets the buttons answer again once a window of the popup has grown.</summary>
+    internal void enableButtons() => setButtons(true);
 
     private void setButtons(bool on)
     {

@@ -36,6 +36,10 @@ public static class PromotionOverlay
             layout.GetComponent<Hider>()!.bind(promotion, session);
         }
 
+        var keys = scaler.GameObject.AddComponent<PromotionKeys>();
+        keys.events = events;
+        keys.follow(relay);
+
         var sizing = canvas.GameObject.AddComponent<CanvasScaler>();
         sizing.canvas = canvas;
         sizing.scaler = scaler;
@@ -122,6 +126,9 @@ public static class PromotionOverlay
     private static void close(Transform layout, ViewLifeCycle relay, PromotionType type, Vector2 at, Vector2 landscapeAt, CrossPromotionUIEventHandler events)
     {
         var button = ScreenKit.IconButton(layout, "Close", ScreenSprites.Close, at, CloseSize, Palette.Red, events.onHide);
+
+        // keys start on the way out, not on the store link
+        button.DefaultFocus = true;
         var view = button.GameObject.AddComponent<ButtonView>();
         view.type = type;
         view.button = button;

@@ -124,7 +124,10 @@ public class ViewTests
                 Assert.Equal(Microsoft.Xna.Framework.Vector3.One, layout.Transform.LocalScale);
             }
 
-            rig.Tap("Close");
+            // Escape closes it as the close button does
+            rig.Host.Key(Microsoft.Xna.Framework.Input.Keys.Escape, true);
+            rig.Host.Step();
+            rig.Host.Key(Microsoft.Xna.Framework.Input.Keys.Escape, false);
             rig.Settle();
             Assert.Equal(PromotionStatus.HIDE, rig.Promotion.state);
         }
@@ -132,6 +135,46 @@ public class ViewTests
         {
             world.Promotion = "slide";
         }
+    }
+
+    [Fact]
+    public void DecliningLeadsToTheWaitWindowAndBackAndWithTrackingOffTheStepWaitsForTheDevice()
+    {
+        using var rig = new PromoRig(server, "FR");
+        AdvertisingId.Use(new AdvertisingId(true, UUIDLoader.NO_ADVERTISING_ID, false));
+        var popup = rig.Popup;
+        CrossPromoGarage.onGarageStart();
+        rig.RunUntil(() => popup.isShown, "the consent window");
+        rig.Settle(0.8f);
+
+        rig.Tap("Disagree");
+        rig.Settle(0.8f);
+        Assert.True(popup.waitPopupGO!.ActiveSelf && !popup.frame!.GameObject.ActiveSelf);
+        Assert.False(CrossPromotion.hasAgreed);
+        rig.Tap("Back");
+        rig.Settle(0.8f);
+        Assert.True(popup.frame.GameObject.ActiveSelf && !popup.waitPopupGO.ActiveSelf);
+
+        rig.Tap("Agree");
+        rig.Settle(0.8f);
+        var turn = popup.turnOnOffWindow!;
+        Assert.True(turn.window!.GameObject.ActiveSelf);
+        Assert.Equal("TURN ON", turn.title!.Value);
+        Assert.False(popup.isPassed);
+
+        // Escape goes back to the consent window, whose agree asks again
+        rig.Host.Key(Microsoft.Xna.Framework.Input.Keys.Escape, true);
+        rig.Host.Step();
+        rig.Host.Key(Microsoft.Xna.Framework.Input.Keys.Escape, false);
+        rig.Settle(0.8f);
+        Assert.True(popup.frame.GameObject.ActiveSelf && !turn.window.GameObject.ActiveSelf);
+        rig.Tap("Agree");
+        rig.Settle(0.8f);
+        Assert.True(turn.window.GameObject.ActiveSelf);
+
+        AdvertisingId.Use(new AdvertisingId(true, UUIDLoader.NO_ADVERTISING_ID, true));
+        rig.RunUntil(() => popup.isPassed && rig.Session.state == SessionStatus.ACCESS_SUCCESS, "the step passed once tracking is on");
+        Assert.Equal(1, PlayerPrefs.GetInt(PrivacyPopup.GDPR_AGREEMENT));
     }
 
     [Theory]
