@@ -121,5 +121,12 @@ internal sealed partial class DesktopHost
     }
 
     // keys and pad that steer hide the cursor; the mouse brings it back the moment it moves
-    private void ShowCursorWhenMoved() => IsMouseVisible = runtime.Events.CursorWanted;
+    private void ShowCursorWhenMoved()
+    {
+        var wanted = runtime.Events.CursorWanted;
+        if (IsMouseVisible != wanted)
+        {
+            IsMouseVisible = wanted;
+        }
+    }
 }

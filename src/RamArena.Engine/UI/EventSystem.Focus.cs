@@ -27,6 +27,9 @@ public sealed partial class EventSystem
     private bool navigationHeldNext;
     private Vector2 focusPointer;
 
+    // the focus fell back by itself (its button went); a marked button coming up later takes it
+    private bool fellBack;
+
     /// <summary>The button the keys and pad would press, or null.</summary>
     public Button? Focused { get; private set; }
 
@@ -87,6 +90,12 @@ public sealed partial class EventSystem
         if (Focused == null || !reachable.Contains(Focused))
         {
             Focused = PickDefault();
+            fellBack = Focused is { DefaultFocus: false };
+        }
+        else if (fellBack && topMarked != null)
+        {
+            Focused = topMarked;
+            fellBack = false;
         }
 
         if (!FocusShown)
@@ -100,6 +109,11 @@ public sealed partial class EventSystem
             }
 
             return;
+        }
+
+        if (tab || move != Vector2.Zero)
+        {
+            fellBack = false;
         }
 
         if (tab)

@@ -15,7 +15,7 @@ public static class ForceUpdateBuilder
         var root = ScreenKit.Root(canvasRoot, "ForceUpdate");
         var update = root.GameObject.AddComponent<ForceUpdate>();
         update.dimmer = ScreenKit.Dimmer(root);
-        var frame = UiKit.Panel(root, "Frame", Vector2.Zero, Window, Palette.PanelFill).RectTransform;
+        var frame = UiKit.Panel(root, "Frame", Vector2.Zero, Window, PrivacyPopup.WindowFill).RectTransform;
         update.frame = frame;
         PrivacyPopup.ribbon(frame, "UI_TEXT_UPDATE_TITLE", Palette.Orange);
         ScreenKit.Caption(frame, "Text", "UI_TEXT_UPDATE_TEXT", 30, new Vector2(0, 60), new Vector2(Window.X - 70, 260));

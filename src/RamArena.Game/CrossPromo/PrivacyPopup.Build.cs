@@ -9,6 +9,9 @@ namespace RamArena.Game.CrossPromo;
 /// <summary>The consent window, the wait window and the turn-on/off window, built hidden.</summary>
 public sealed partial class PrivacyPopup
 {
+    /// <summary>The windows' fill, solid: the garage's labels must not show through the privacy text.</summary>
+    public static readonly Color WindowFill = new(Palette.PanelFill, 255);
+
     private static class At
     {
         public static readonly Vector2 Window = new(640, 1060);
@@ -30,7 +33,7 @@ public sealed partial class PrivacyPopup
         popup.group = root.GameObject.AddComponent<CanvasGroup>();
         popup.dimmer = ScreenKit.Dimmer(root);
 
-        var window = UiKit.Panel(root, "Frame", Vector2.Zero, At.Window, Palette.PanelFill).RectTransform;
+        var window = UiKit.Panel(root, "Frame", Vector2.Zero, At.Window, WindowFill).RectTransform;
         popup.frame = window;
         ribbon(window, "UI_TEXT_PRIVACY_TITLE", Palette.Teal);
         var box = UiKit.Panel(window, "InnerTextBox", At.TextBoxAt, At.TextBox, new Color(12, 14, 34, 255)).RectTransform;
@@ -51,7 +54,7 @@ public sealed partial class PrivacyPopup
         button(window, "Agree", "UI_TEXT_PRIVACY_AGREE", new Vector2(150, At.ButtonY), Palette.Green, popup.hideWindowWithAgreement).DefaultFocus = true;
         window.GameObject.SetActive(false);
 
-        var wait = UiKit.Panel(root, "Wait", Vector2.Zero, At.Wait, Palette.PanelFill).RectTransform;
+        var wait = UiKit.Panel(root, "Wait", Vector2.Zero, At.Wait, WindowFill).RectTransform;
         ScreenKit.Caption(wait, "Text", "UI_TEXT_PRIVACY_WAIT", 28, new Vector2(0, 60), new Vector2(At.Wait.X - 60, 260));
         button(wait, "Back", "UI_TEXT_PRIVACY_BACK", new Vector2(0, -150), Palette.Orange, popup.showFrameWindow).DefaultFocus = true;
         popup.waitPopupGO = wait.GameObject;
@@ -64,7 +67,7 @@ public sealed partial class PrivacyPopup
 
     private static TurnOnOffWindow turnWindow(RectTransform root, PrivacyPopup popup, UUIDLoader uuidLoader)
     {
-        var panel = UiKit.Panel(root, "TurnOnOff", Vector2.Zero, At.Turn, Palette.PanelFill).RectTransform;
+        var panel = UiKit.Panel(root, "TurnOnOff", Vector2.Zero, At.Turn, WindowFill).RectTransform;
         var turn = root.GameObject.AddComponent<TurnOnOffWindow>();
         turn.window = panel;
         turn.uuidLoader = uuidLoader;

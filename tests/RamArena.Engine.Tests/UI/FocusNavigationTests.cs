@@ -121,6 +121,37 @@ public class FocusNavigationTests
     }
 
     [Fact]
+    public void WhenTheFocusedButtonGoesAMarkedButtonThatComesUpLaterTakesTheFocusUnlessTheKeysMovedIt()
+    {
+        var (host, clicks) = Grid();
+        using var _ = host;
+        Press(host, Keys.Up);
+        var overlay = Canvas.Create("Overlay", sortingOrder: 10);
+        Widgets.Button(overlay.Transform, "Picture", new Vector2(360, 640), new Vector2(400, 600), clicks);
+        var close = Widgets.Button(overlay.Transform, "Close", new Vector2(600, 1100), Size, clicks);
+        close.DefaultFocus = true;
+        close.GameObject.SetActive(false);
+        GameObject.Find("UI")!.SetActive(false);
+        host.Step();
+        Assert.Equal("Picture", Focused(host));
+
+        // the close button grows in a moment later: the keys start there, as they would have
+        close.GameObject.SetActive(true);
+        host.Step();
+        Assert.Equal("Close", Focused(host));
+        Press(host, Keys.Enter);
+        Assert.Equal(new[] { "Close" }, clicks.Clicks);
+
+        // once the player has moved the focus, it stays where they put it
+        close.GameObject.SetActive(false);
+        host.Step();
+        Press(host, Keys.Tab);
+        close.GameObject.SetActive(true);
+        host.Step();
+        Assert.Equal("Picture", Focused(host));
+    }
+
+    [Fact]
     public void WhileTheGameSteersByKeysTheArrowsMoveNoFocusAndTheMouseHidesIt()
     {
         var (host, _) = Grid();
