@@ -49,6 +49,12 @@ public class KeyboardMenuTests
         Press(game, Keys.Escape);
         var pause = (UIPause)stage.gameUI!.uiPause!;
         game.Host.RunUntil(pause.canClose, 3f, "pause popup answers");
+
+        // the keys start on playing on, and the arrows walk the popup although the stage reads them too
+        game.Host.Step();
+        Assert.Same(pause.close, Focused(game));
+        Press(game, Keys.Left);
+        Assert.Same(pause.restart, Focused(game));
         for (var i = 0; i < 6 && Focused(game) != pause.home; i++)
         {
             Press(game, Keys.Tab);
