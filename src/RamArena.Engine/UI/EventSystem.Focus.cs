@@ -46,7 +46,7 @@ public sealed partial class EventSystem
     public bool NavigationHeld => navigationHeld;
 
     /// <summary>
-    /// Whether the host shows the mouse cursor: hidden while the game steers by keys or pad, back
+    /// Whether the host shows the mouse cursor: hidden once a key or the pad steers the game, back
     /// the moment the mouse moves or presses.
     /// </summary>
     public bool CursorWanted { get; private set; } = true;
@@ -67,7 +67,7 @@ public sealed partial class EventSystem
             FocusShown = false;
             CursorWanted = true;
         }
-        else if (navigationHeld)
+        else if (navigationHeld && SteersByKeyOrPad(input))
         {
             CursorWanted = false;
         }
@@ -129,6 +129,10 @@ public sealed partial class EventSystem
             Press(input);
         }
     }
+
+    // a stage reads the keys and pad every frame; only a key or pad actually in use hides the cursor
+    private static bool SteersByKeyOrPad(InputState input) =>
+        input.HeldKeys.Count > 0 || input.PadStick.LengthSquared() > 0.0625f || input.GetPadButton(Buttons.DPadLeft | Buttons.DPadRight);
 
     private static Vector2 MoveWanted(InputState input, out bool tab)
     {

@@ -161,8 +161,10 @@ public class FocusNavigationTests
 
         Assert.True(host.Runtime.Events.CursorWanted);
 
+        // a game that reads the keys every frame hides nothing until one steers
         var steer = new GameObject("Steer").AddComponent<Steerer>();
-        host.Step();
+        host.Step(3);
+        Assert.True(host.Runtime.Events.CursorWanted);
         Press(host, Keys.Left);
         Press(host, Keys.Up);
         Assert.Equal("BR", Focused(host));
@@ -174,7 +176,16 @@ public class FocusNavigationTests
         Assert.True(host.Runtime.Events.CursorWanted);
         Assert.False(host.Runtime.Events.FocusShown);
         host.Step(5);
+        Assert.True(host.Runtime.Events.CursorWanted);
+
+        // the pad's stick past its dead zone steers too
+        host.Pad(PadState.Held(stickX: 0.2f));
+        host.Step(2);
+        Assert.True(host.Runtime.Events.CursorWanted);
+        host.Pad(PadState.Held(stickX: 0.6f));
+        host.Step(2);
         Assert.False(host.Runtime.Events.CursorWanted);
+        host.Pad(PadState.Held());
 
         // steering ends: the cursor stays hidden until the mouse moves, a click shows it
         steer.Enabled = false;
