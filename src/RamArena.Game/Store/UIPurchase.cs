@@ -14,7 +14,7 @@ namespace RamArena.Game.Store;
 /// on anything but a confirmed purchase. One purchase at a time: a second ask while it is open
 /// is refused.
 /// </summary>
-public sealed class UIPurchase : Behaviour
+public sealed class UIPurchase : Behaviour, IKeyPopup
 {
     public const float FAILED_SECONDS = 1.2f;
 
@@ -58,6 +58,7 @@ public sealed class UIPurchase : Behaviour
         var texts = TextDataManager.Instance!;
         texts.apply(dialog.buttonCancel.GameObject.GetComponentInChildren<Text>(includeInactive: true)!, "UI_TEXT_NO");
         texts.apply(dialog.buttonBuy.GameObject.GetComponentInChildren<Text>(includeInactive: true)!, "UI_TEXT_PURCHASE_BUY");
+        dialog.buttonBuy.DefaultFocus = true;
         return dialog;
     }
 
@@ -76,6 +77,7 @@ public sealed class UIPurchase : Behaviour
         textFailed!.GameObject.SetActive(false);
         ScreenKit.SetButtons(true, buttonBuy, buttonCancel);
         frame!.open(1f);
+        PopupKeys.Instance!.opening(this);
         return true;
     }
 
@@ -98,6 +100,12 @@ public sealed class UIPurchase : Behaviour
         Tweens.DelayedCall(FAILED_SECONDS, () => finish(false), this).SetUpdate(true);
     }
 
+    public bool answersKeys => answering && buttonCancel is { Interactable: true };
+
+    public void onEscapeKey() => onCancel();
+
+    public void onEnterKey() => onBuy();
+
     public void onCancel()
     {
         if (isOpen && buttonCancel!.Interactable)
@@ -112,6 +120,7 @@ public sealed class UIPurchase : Behaviour
         var done = answer;
         answer = null;
         closing = true;
+        PopupKeys.Instance?.closing(this);
         frame!.close(() => closing = false);
         done?.Invoke(bought);
     }

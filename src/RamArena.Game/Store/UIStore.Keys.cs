@@ -8,8 +8,8 @@ namespace RamArena.Game.Store;
 // The offer list under the keys: the list follows the focus, so the arrows and Tab walk every offer.
 public sealed partial class UIStore
 {
-    // room kept around the focused offer: the whole next row stays in view, so the next key finds it
-    private const float FocusMargin = At.CarRow + At.Gap;
+    // room kept around the focused offer: the whole next row, even the tall pack card under its section title, stays in view, so the next key finds it
+    private const float FocusMargin = PackHeight + At.Gap + At.Title;
     private const float FollowRate = 16f;
 
     private Button? followed;
