@@ -32,6 +32,8 @@ public sealed partial class UIStore
     {
         ScreenSprites.Register(Resources.Registry);
         var frame = PopupFrame.Create(canvasRoot, "UIStore", At.Window);
+        // an opaque window: the garage's figures must not show through the offers
+        frame.Window.Color = new Color(Palette.Window, 1f);
         var store = frame.Root.GameObject.AddComponent<UIStore>();
         store.frame = frame;
         var window = frame.Window.Transform;
@@ -151,12 +153,12 @@ public sealed partial class UIStore
         var box = UiKit.Picture(back.Transform, "Box", UiSprites.Round, new Vector2(0.5f, 0.5f), new Vector2(-205, 0), new Vector2(140, 140), Color.White);
         box.Sprite = StorePictures.box(normal);
         box.RaycastTarget = false;
-        var title = ScreenKit.Caption(back.Transform, "Title", normal ? "UI_TEXT_TITLE_NORMAL_RANDOM" : "UI_TEXT_TITLE_UNIQUE_RANDOM", 28f, new Vector2(-20, 28), new Vector2(240, 50));
+        var title = ScreenKit.Caption(back.Transform, "Title", normal ? "UI_TEXT_TITLE_NORMAL_RANDOM" : "UI_TEXT_TITLE_UNIQUE_RANDOM", 28f, new Vector2(-5, 28), new Vector2(230, 50));
         title.Alignment = TextAnchor.MiddleLeft;
         title.Wrap = false;
         // a key is spent first; without one the coins on the button
-        UiKit.Picture(back.Transform, "Key", HudSprites.Key, new Vector2(0.5f, 0.5f), new Vector2(-115, -28), new Vector2(44, 44), normal ? Palette.Teal : Palette.Orange).RaycastTarget = false;
-        var keys = UiKit.Label(back.Transform, "Keys", "x1", 30f, new Vector2(-45, -28), new Vector2(90, 44));
+        UiKit.Picture(back.Transform, "Key", HudSprites.Key, new Vector2(0.5f, 0.5f), new Vector2(-100, -28), new Vector2(44, 44), normal ? Palette.Teal : Palette.Orange).RaycastTarget = false;
+        var keys = UiKit.Label(back.Transform, "Keys", "x1", 30f, new Vector2(-30, -28), new Vector2(90, 44));
         keys.Alignment = TextAnchor.MiddleLeft;
         keys.Wrap = false;
         var price = (normal ? ItemBalance.randomDrawItemCoin_byNormal : ItemBalance.randomDrawItemCoin_byUnique).ToString(System.Globalization.CultureInfo.InvariantCulture);

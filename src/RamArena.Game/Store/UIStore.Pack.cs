@@ -86,13 +86,13 @@ public sealed partial class UIStore
     private static GameObject carPackPicture(RectTransform parent, int size)
     {
         var group = UiKit.Rect(parent, "Pack" + (size + 1), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 240));
-        var car = UiKit.Picture(group, "Car", UiSprites.Round, new Vector2(0.5f, 0.5f), new Vector2(0, 26), new Vector2(210, 210), Color.White);
+        var car = UiKit.Picture(group, "Car", UiSprites.Round, new Vector2(0.5f, 0.5f), new Vector2(0, 34), new Vector2(190, 190), Color.White);
         car.Sprite = StorePictures.car(size);
         car.RaycastTarget = false;
-        UiKit.Picture(group, "Coin", HudSprites.Coin, new Vector2(0.5f, 0.5f), new Vector2(-78, -82), new Vector2(50, 50), Color.White).RaycastTarget = false;
-        var coins = UiKit.Label(group, "Coins", "5000", 28f, new Vector2(-10, -82), new Vector2(90, 40), Palette.Yellow);
+        UiKit.Picture(group, "Coin", HudSprites.Coin, new Vector2(0.5f, 0.5f), new Vector2(-84, -92), new Vector2(46, 46), Color.White).RaycastTarget = false;
+        var coins = UiKit.Label(group, "Coins", "5000", 28f, new Vector2(-22, -92), new Vector2(90, 40), Palette.Yellow);
         coins.Wrap = false;
-        keyIcon(group, Palette.Orange, new Vector2(62, -82), 50f, 0f, "x3");
+        keyIcon(group, Palette.Orange, new Vector2(46, -92), 46f, 0f, "x3");
         group.GameObject.SetActive(false);
         return group.GameObject;
     }

@@ -140,4 +140,35 @@ public class AdServiceTests
         Assert.Null(ads.service.showing);
         Assert.Equal(0, revived);
     }
+
+    [Fact]
+    public void UnderAPlayingVideoEnterDoesNothingAndEscapeClosesItWithoutTheRewardAndLeavesTheOfferOpen()
+    {
+        using var rig = new ScreenRig();
+        var ads = MopubCommunicator.Instance;
+        var offer = UIOneMore.Create(rig.Root);
+        int revived = 0, declined = 0;
+        offer.onPopup(() => revived++, () => declined++);
+        rig.Host.RunFor(Load);
+        rig.Tap(offer.adbutton!);
+        var advert = ads.service.showing!;
+        rig.Host.RunFor(1f);
+
+        Press(rig, Microsoft.Xna.Framework.Input.Keys.Enter);
+        Press(rig, Microsoft.Xna.Framework.Input.Keys.Enter);
+        Assert.Same(advert, ads.service.showing);
+        Press(rig, Microsoft.Xna.Framework.Input.Keys.Escape);
+        Assert.Null(ads.service.showing);
+        rig.Host.RunFor(AdOverlay.VIDEO_SECONDS);
+        Assert.Equal((0, 0), (revived, declined));
+        Assert.True(offer.adbutton!.Interactable);
+    }
+
+    private static void Press(ScreenRig rig, Microsoft.Xna.Framework.Input.Keys key)
+    {
+        rig.Host.Key(key, true);
+        rig.Host.Step();
+        rig.Host.Key(key, false);
+        rig.Host.Step();
+    }
 }
