@@ -71,8 +71,6 @@ public sealed partial class AdOverlay
                 car.Sprite = Store.StorePictures.car(size);
                 car.RaycastTarget = false;
             }
-
-            UiKit.Picture(band.Transform, "Icon", icon, new Vector2(0.5f, 0.5f), new Vector2(220, 70), new Vector2(90, 90), Color.White).RaycastTarget = false;
         }
         else
         {

@@ -38,6 +38,7 @@ public sealed partial class UIStore
     public Image? imageRank;
     public Text? textItemName;
     public Text? textItemRank;
+    public Text? textItemBuff;
     public Button? buttonDrawEnded;
     public readonly List<Image> listStarImages = new();
 
@@ -158,6 +159,16 @@ public sealed partial class UIStore
         textItemRank!.Color = new Color(colour, 1f);
         texts.apply(textItemRank, GarageLook.rankKey(rank));
         texts.apply(textItemName!, GarageLook.getItemName(item));
+
+        // every sound item shares a name: its buff tells them apart
+        var buff = GarageLook.soundBuffKey(item);
+        textItemBuff!.GameObject.SetActive(buff.Length > 0);
+        if (buff.Length > 0)
+        {
+            var per = new ItemData(item, rank).getBuffPer();
+            textItemBuff.Value = texts.getText(buff) + " : " + per.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
+            texts.applyFont(textItemBuff);
+        }
         var xs = GarageLook.getStarPositions(rank, StarStep);
         for (var i = 0; i < listStarImages.Count; i++)
         {
@@ -214,7 +225,9 @@ public sealed partial class UIStore
         store.textItemName.Wrap = false;
         store.textItemRank = UiKit.Label(card.Transform, "RankName", string.Empty, 34f, new Vector2(0, -165), new Vector2(480, 50));
         store.textItemRank.Wrap = false;
-        store.buttonDrawEnded = UiKit.Button(card.Transform, "GotIt", string.Empty, new Vector2(0, -250), new Vector2(260, 86), Palette.Teal, store.onDrawEnded);
+        store.textItemBuff = UiKit.Label(card.Transform, "Buff", string.Empty, 26f, new Vector2(0, -198), new Vector2(480, 40), Palette.Teal);
+        store.textItemBuff.Wrap = false;
+        store.buttonDrawEnded = UiKit.Button(card.Transform, "GotIt", string.Empty, new Vector2(0, -262), new Vector2(260, 80), Palette.Teal, store.onDrawEnded);
         store.buttonDrawEnded.DefaultFocus = true;
         TextDataManager.Instance!.apply(store.buttonDrawEnded.GameObject.GetComponentInChildren<Text>(includeInactive: true)!, "UI_TEXT_RANDOMBOX_GOTIT");
         store.itemView = view.GameObject;

@@ -15,6 +15,8 @@ public sealed partial class UIStore
     private const float PackHeight = 300f;
     private const int BadgeValueKeys = 3;
 
+    private static readonly float[] NormalKeyTurns = { -24f };
+    private static readonly float[] UniqueKeyTurns = { -24f };
     private static readonly Color[] PackColors = { Palette.Teal, Palette.Orange, Palette.Red, Palette.Yellow };
 
     [ThreadStatic]
@@ -72,15 +74,30 @@ public sealed partial class UIStore
         y -= PackHeight + At.Gap;
     }
 
-    // pack 0: a heap of both kinds of key
+    // pack 0: a normal key over a unique one, each with its count
     private static GameObject keyPicture(RectTransform parent)
     {
         var group = UiKit.Rect(parent, "Pack0", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 240));
-        keyIcon(group, Palette.Teal, new Vector2(-22, 34), 150f, -28f, "x10");
-        keyIcon(group, Palette.Orange, new Vector2(24, -46), 130f, 18f, "x5");
+        keyFan(group, Palette.Teal, new Vector2(-6, 34), NormalKeyTurns, 124f);
+        keyFan(group, Palette.Orange, new Vector2(-6, -58), UniqueKeyTurns, 112f);
+        count(group, "x10", new Vector2(86, 14));
+        count(group, "x5", new Vector2(82, -80));
         group.GameObject.SetActive(false);
         return group.GameObject;
     }
+
+    private static void keyFan(RectTransform parent, Color colour, Vector2 at, float[] turns, float size)
+    {
+        for (var i = 0; i < turns.Length; i++)
+        {
+            var key = UiKit.Picture(parent, "Key", HudSprites.Key, new Vector2(0.5f, 0.5f), at + new Vector2(i * -16f, i * 14f), new Vector2(size, size), colour);
+            key.RaycastTarget = false;
+            key.RectTransform.LocalEulerAngles = new Vector3(0, 0, turns[i]);
+        }
+    }
+
+    private static void count(RectTransform parent, string value, Vector2 at) =>
+        UiKit.Label(parent, "Count", value, 34f, at, new Vector2(90, 44), Color.White).Wrap = false;
 
     // packs 1 to 3: the legendary car with its coins and unique keys
     private static GameObject carPackPicture(RectTransform parent, int size)

@@ -45,6 +45,16 @@ public class StoreScreenshotTests
         host.Screenshot().SavePng("store-drawn-" + tag + ".png");
         rig.Tap(rig.Store.buttonDrawEnded!);
 
+        // a sound card names its buff; the key pack has a picture of its own
+        rig.Store.drawAction(true, false, RamArena.Game.App.ItemType.TYPE_SOUND_SPEED, RamArena.Game.App.ItemRank.RANK_EPIC);
+        host.RunFor(UIStore.DRAW_SECONDS + 0.2f);
+        host.Screenshot().SavePng("store-drawn-sound-" + tag + ".png");
+        rig.Tap(rig.Store.buttonDrawEnded!);
+        rig.Data.packIndex = 0;
+        rig.Store.refreshPack();
+        rig.ScrollTo(rig.Store.buttonPack!);
+        host.Screenshot().SavePng("store-pack0-" + tag + ".png");
+
         rig.Tap(rig.Store.coinButtons[2]!);
         host.RunUntil(() => rig.Purchase.answering, 2f, "purchase dialog");
         host.Screenshot().SavePng("purchase-" + tag + ".png");
