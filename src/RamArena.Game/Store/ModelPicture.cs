@@ -90,8 +90,13 @@ public static class ModelPicture
             return;
         }
 
-        // flat light per face, as the game's low-poly cars are lit
+        // flat light per face, as the game's low-poly cars are lit; a face turned away is hidden anyway
         var normal = Vector3.Normalize(n[a] + n[b] + n[d]);
+        if (normal.Z > 0.2f)
+        {
+            return;
+        }
+
         var light = Ambient + (Diffuse * MathF.Max(0f, Vector3.Dot(normal, LightTowards)));
         var ca = c[a].ToVector4();
         var cb = c[b].ToVector4();
@@ -137,28 +142,38 @@ public static class ModelPicture
             filled[i] = colour[i].W > 0f;
         }
 
+        // the outline: a disc stamped around each edge pixel of the model, never over the model
         var reach = outlinePixels * Supersample;
+        var disc = new List<(int dx, int dy)>();
+        for (var dy = -reach; dy <= reach; dy++)
+        {
+            for (var dx = -reach; dx <= reach; dx++)
+            {
+                if ((dx * dx) + (dy * dy) <= reach * reach)
+                {
+                    disc.Add((dx, dy));
+                }
+            }
+        }
+
         var ring = new bool[big * big];
         for (var y = 0; y < big; y++)
         {
             for (var x = 0; x < big; x++)
             {
-                if (filled[(y * big) + x])
+                var at = (y * big) + x;
+                if (!filled[at] || !edge(filled, big, x, y))
                 {
                     continue;
                 }
 
-                for (var dy = -reach; dy <= reach && !ring[(y * big) + x]; dy++)
+                foreach (var (dx, dy) in disc)
                 {
-                    for (var dx = -reach; dx <= reach; dx++)
+                    var sx = x + dx;
+                    var sy = y + dy;
+                    if (sx >= 0 && sy >= 0 && sx < big && sy < big && !filled[(sy * big) + sx])
                     {
-                        var sx = x + dx;
-                        var sy = y + dy;
-                        if ((dx * dx) + (dy * dy) <= reach * reach && sx >= 0 && sy >= 0 && sx < big && sy < big && filled[(sy * big) + sx])
-                        {
-                            ring[(y * big) + x] = true;
-                            break;
-                        }
+                        ring[(sy * big) + sx] = true;
                     }
                 }
             }
@@ -188,4 +203,8 @@ public static class ModelPicture
 
         return pixels;
     }
+
+    private static bool edge(bool[] filled, int big, int x, int y) =>
+        x == 0 || y == 0 || x == big - 1 || y == big - 1
+        || !filled[(y * big) + x - 1] || !filled[(y * big) + x + 1] || !filled[((y - 1) * big) + x] || !filled[((y + 1) * big) + x];
 }
