@@ -154,6 +154,13 @@ public sealed class Tutorial5 : Behaviour
         }
 
         card.showUpgradeState();
+
+        // the card may stand at the strip's left end: its wider panel is moved in to stay on screen
+        var state = card.upgradeState!;
+        var cardX = card.back!.RectTransform.AnchoredPosition.X;
+        var half = (state.SizeDelta.X / 2f) + 10f;
+        var shift = Math.Max(0f, half - cardX) - Math.Max(0f, cardX + half - CanvasSize.X);
+        state.AnchoredPosition = new Vector2(shift, state.AnchoredPosition.Y);
         card.buttonSelect!.OnClick.AddListener(() =>
         {
             garage?.onTutorialSelectItem(index);

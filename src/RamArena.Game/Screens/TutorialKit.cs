@@ -91,11 +91,21 @@ public static class TutorialKit
     /// <summary>A hand whose fingertip bobs just below the point.</summary>
     public static Image Hand(Transform parent, Vector2 tip)
     {
-        var hand = UiKit.Picture(parent, "Hand", ScreenSprites.Hand, Vector2.Zero, tip + new Vector2(28, -70), new Vector2(120, 120), Palette.Cream);
+        // a hand under a button at the bottom edge would be cut off: there it points down from above
+        var down = tip.Y < HandReach;
+        var side = down ? -1f : 1f;
+        var hand = UiKit.Picture(parent, "Hand", ScreenSprites.Hand, Vector2.Zero, tip + new Vector2(28 * side, -70 * side), new Vector2(120, 120), Palette.Cream);
         hand.RaycastTarget = false;
-        hand.RectTransform.DOAnchorPos(tip + new Vector2(20, -52), 0.45f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true);
+        if (down)
+        {
+            hand.RectTransform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        }
+
+        hand.RectTransform.DOAnchorPos(tip + new Vector2(20 * side, -52 * side), 0.45f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true);
         return hand;
     }
+
+    private const float HandReach = 140f;
 
     /// <summary>A speech box with a table text, centred on the point.</summary>
     public static Text Bubble(Transform parent, string name, string key, Vector2 centre, float width = 600f, float height = 150f)
