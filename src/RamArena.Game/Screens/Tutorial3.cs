@@ -44,7 +44,8 @@ public sealed class Tutorial3 : Behaviour
         // page 1 lets every touch through to the stage: the first touch is what it asks for
         var first = TutorialKit.Page(root, "Page1");
         tutorial.baseObject1 = first;
-        tutorial.text = bubble(first, new Vector2(0, 240));
+        // below the car: the stage's own banner comes down above it at the same moment
+        tutorial.text = bubble(first, new Vector2(0, -240));
         var hand = UiKit.Picture(first, "Hand", ScreenSprites.Hand, new Vector2(0.5f, 0.5f), new Vector2(20, -60), new Vector2(150, 150), Palette.Cream);
         hand.RaycastTarget = false;
         hand.RectTransform.DOAnchorPos(new Vector2(10, -30), 0.45f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true);
@@ -148,7 +149,7 @@ public sealed class Tutorial3 : Behaviour
 
     private static Text sideText(Transform side, float arrowTurn)
     {
-        var arrow = UiKit.Picture(side, "Arrow", ScreenSprites.Arrow, new Vector2(0.5f, 0.5f), new Vector2(0, 220), new Vector2(160, 160), Palette.Cream);
+        var arrow = UiKit.Picture(side, "Arrow", ScreenSprites.Arrow, new Vector2(0.5f, 0.5f), new Vector2(0, 130), new Vector2(160, 160), Palette.Cream);
         arrow.RaycastTarget = false;
         arrow.RectTransform.LocalEulerAngles = new Vector3(0f, 0f, arrowTurn);
         var box = UiKit.Picture(side, "Bubble", UiSprites.Panel, new Vector2(0.5f, 0.5f), new Vector2(0, -250), new Vector2(320, 170), new Color(Palette.Window, 1f));

@@ -168,7 +168,7 @@ public sealed class Tutorial5 : Behaviour
             outTutorial();
         });
         var select = card.buttonSelect.GameObject.RectTransform!.ScreenRect;
-        text3Image = TutorialKit.Hand(baseObject!, new Vector2(select.Right - 16f, select.Y + 8f));
+        text3Image = TutorialKit.Hand(baseObject!, new Vector2(select.Right - 16f, select.Center.Y));
 
         // above the card: below it the card's own select and upgrade buttons stand
         var above = card.back!.RectTransform.ScreenRect.Top + 80f;
@@ -186,7 +186,7 @@ public sealed class Tutorial5 : Behaviour
         buttonBack = TutorialKit.Copy(page, "ButtonBack", "UI_TEXT_BACKBUTTON", back, Palette.Teal, outTutorial);
         textButton = buttonBack.GameObject.GetComponentInChildren<Text>(includeInactive: true);
         text4 = TutorialKit.Bubble(page, "Text4", "UI_TEXT_TUTORIAL_RETURN", new Vector2(canvas.X / 2f, back.Top + 100f + 75f), 600f, 150f);
-        TutorialKit.Hand(page, new Vector2(back.Right - 30f, back.Center.Y));
+        TutorialKit.Hand(page, new Vector2(back.Right - 16f, back.Center.Y));
         page.GameObject.SetActive(true);
     }
 

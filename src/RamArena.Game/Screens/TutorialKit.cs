@@ -91,17 +91,18 @@ public static class TutorialKit
     /// <summary>A hand whose fingertip bobs just below the point.</summary>
     public static Image Hand(Transform parent, Vector2 tip)
     {
-        // a hand under a button at the bottom edge would be cut off: there it points down from above
-        var down = tip.Y < HandReach;
-        var side = down ? -1f : 1f;
-        var hand = UiKit.Picture(parent, "Hand", ScreenSprites.Hand, Vector2.Zero, tip + new Vector2(28 * side, -70 * side), new Vector2(120, 120), Palette.Cream);
+        // a hand under a button by the bottom edge would hang off the screen: there it points left at it from the right
+        var sideways = tip.Y < HandReach;
+        var rest = sideways ? new Vector2(70, 28) : new Vector2(28, -70);
+        var bob = sideways ? new Vector2(52, 20) : new Vector2(20, -52);
+        var hand = UiKit.Picture(parent, "Hand", ScreenSprites.Hand, Vector2.Zero, tip + rest, new Vector2(120, 120), Palette.Cream);
         hand.RaycastTarget = false;
-        if (down)
+        if (sideways)
         {
-            hand.RectTransform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+            hand.RectTransform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         }
 
-        hand.RectTransform.DOAnchorPos(tip + new Vector2(20 * side, -52 * side), 0.45f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true);
+        hand.RectTransform.DOAnchorPos(tip + bob, 0.45f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true);
         return hand;
     }
 
