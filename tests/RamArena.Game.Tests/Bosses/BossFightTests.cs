@@ -28,7 +28,7 @@ public class BossFightTests
         Fight(world, stage, type, carIndex, blade, picks);
 
     /// <summary>The puddles, the carrier's close throws and the helicopter's rings still beat the scripted player.</summary>
-    [Theory(Skip = "the scripted player loses these fights; the figures come from running it by hand")]
+    [Theory]
     [InlineData(1, 10, CarType.TYPE_SMALL, 4, ItemRank.RANK_UNIQUE, 4)]
     [InlineData(2, 10, CarType.TYPE_MIDDLE, 6, ItemRank.RANK_EPIC, 12)]
     [InlineData(3, 20, CarType.TYPE_BIG, 9, ItemRank.RANK_LEGENDARY, 24)]
