@@ -2,10 +2,7 @@ using System.Collections.Generic;
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
 using RamArena.Engine.Physics;
-using RamArena.Engine.UI;
-using RamArena.Game.App;
 using RamArena.Game.Cars;
-using RamArena.Game.Map;
 using RamArena.Game.Stage;
 
 namespace RamArena.Game.MiniGames;
@@ -14,36 +11,30 @@ namespace RamArena.Game.MiniGames;
 /// The bet race: the player touches one racer of the field, presses select, and watches it race
 /// the others; its final place is the player's result.
 /// </summary>
-public sealed partial class MiniGameChoice : Behaviour
+public sealed class MiniGameChoice : MiniGameRaceScene
 {
     /// <summary>A touch this close to a racer on the ground picks it, so a small car is easy to hit.</summary>
     public const float PICK_RADIUS = 2.5f;
 
-    public CameraSetting? cameraSetting;
     public BaseCar? player;
-    public GameUI? gameUI;
     public MiniGameChoiceUI? choiceUI;
-    public List<Recer> listEnemyRacers = new();
-    public int raceGoalCount = 2;
-    public int checkPointMax = RaceTrackBuilder.CHECKPOINTS;
-    public GameObject? sceneOutUI;
-    public Image? sceneOutBlack;
     public Transform? checkPointRoot;
     public List<GameObject> listCheckPoints = new();
-    public int playerCheckPointIndexCount;
-    public int playerCheckPointIndex;
-    public int playerTrackCount = 1;
-    public TouchEvent? touchEvent;
-    public DataManager? dataManager;
-    public ParticleManager? particleManager;
-    public DieObjectManager? dieObjectManager;
-    public bool gameEnded;
-    public int lastScore = 1;
 
     /// <summary>Set once the select button has sent the chosen racer off.</summary>
     public bool choiceMade;
-    public List<ItemData> rewardItems = new();
-    public bool rewardsGranted;
+
+    protected override BaseCar? racingCar => player;
+
+    protected override MiniGameRaceHud? hud => choiceUI;
+
+    protected override MiniGameState state => MiniGameState.MINIGAME_CHOICE;
+
+    /// <summary>
+    /// A right bet pays: the winner earns the table's second rating and the runner-up its third,
+    /// as the bet race's table gives nothing for its first.
+    /// </summary>
+    protected override int rating(int place) => place + 1;
 
     protected override void Start()
     {
@@ -76,7 +67,13 @@ public sealed partial class MiniGameChoice : Behaviour
         MiniGameSceneKit.fadeIn(sceneOutUI, sceneOutBlack);
     }
 
-    protected override void Update() => touchEvent?.touchUpdate();
+    protected override void Update()
+    {
+        if (!holding)
+        {
+            touchEvent?.touchUpdate();
+        }
+    }
 
     protected override void FixedUpdate()
     {

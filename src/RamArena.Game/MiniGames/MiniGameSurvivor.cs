@@ -48,6 +48,12 @@ public sealed partial class MiniGameSurvivor : Behaviour
     public List<ItemData> rewardItems = new();
     public bool rewardsGranted;
 
+    /// <summary>The corner pause; leaving from it forfeits the fight.</summary>
+    public MiniGamePause? pause;
+
+    /// <summary>Set when the player went back to the garage before the end: nothing counts or pays after.</summary>
+    public bool leftEarly;
+
     protected override void Start()
     {
         (dataManager, particleManager, dieObjectManager) = MiniGameSceneKit.initManagers();
@@ -80,6 +86,12 @@ public sealed partial class MiniGameSurvivor : Behaviour
 
     protected override void Update()
     {
+        if (pause != null && pause.paused)
+        {
+            gameUI?.joystickEnded();
+            return;
+        }
+
         touchEvent?.touchUpdate();
         if (gameStartState && !gameEndState)
         {

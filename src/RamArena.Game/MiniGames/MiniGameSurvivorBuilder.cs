@@ -57,6 +57,7 @@ public static class MiniGameSurvivorBuilder
         survivor.gameUI = GameUI.BuildJoystick(camera.mainCamera!);
         survivor.gameUI.startControlAngle = player.startModelAngle;
         survivor.survivorUI = MiniGameSurvivorUI.Build();
+        survivor.pause = MiniGamePause.Build(survivor.canPause, survivor.leaveEarly, MiniGamePause.Corner);
         survivor.sceneOutBlack = MiniGameSceneKit.cover(out var overlay);
         survivor.sceneOutUI = overlay;
         camera.Transform.Position = camera.followPosition(player.Transform.Position);
