@@ -61,6 +61,7 @@ public sealed class MiniGameChoice : MiniGameRaceScene
             racer.initRacer(car.getHP(), car.getSpeed());
             MiniGameRules.raceCar(racer);
             racer.setTeamIndex(MiniGameRules.opponentTeam(k));
+            MiniGameRules.holdWeapons(racer, true);
         }
 
         choiceUI!.onTitle(() => touchEvent.setEnabled(true));
@@ -132,9 +133,11 @@ public sealed class MiniGameChoice : MiniGameRaceScene
     {
         foreach (var racer in listEnemyRacers)
         {
+            MiniGameRules.holdWeapons(racer, false);
             racer.startCar(raceGoalCount);
         }
 
+        MiniGameRules.holdWeapons(player, false);
         (player as Recer)?.startCar(raceGoalCount);
         foreach (var checkPoint in listCheckPoints)
         {

@@ -41,7 +41,10 @@ public sealed class MiniGameRace : MiniGameRaceScene
             racer.initRacer(car.getMaxHP(), car.getMaxSpeed());
             MiniGameRules.raceCar(racer);
             racer.setTeamIndex(MiniGameRules.opponentTeam(k));
+            MiniGameRules.holdWeapons(racer, true);
         }
+
+        MiniGameRules.holdWeapons(car, true);
 
         raceUI!.refreshLap(playerTrackCount, raceGoalCount);
         raceUI.refreshGrade(listEnemyRacers.Count + 1);
@@ -52,8 +55,10 @@ public sealed class MiniGameRace : MiniGameRaceScene
     private void startRace()
     {
         raceStarted = true;
+        MiniGameRules.holdWeapons(player, false);
         foreach (var racer in listEnemyRacers)
         {
+            MiniGameRules.holdWeapons(racer, false);
             racer.startCar(raceGoalCount);
         }
     }

@@ -71,9 +71,21 @@ public sealed partial class MiniGameSurvivor : Behaviour
             var fighter = listFighters[k];
             fighter.initFighter(car.getMaxHP(), car.getMaxSpeed());
             fighter.setTeamIndex(MiniGameRules.opponentTeam(k));
+            MiniGameRules.holdWeapons(fighter, true);
         }
 
-        survivorUI!.onStartTitle(() => gameStartState = true);
+        MiniGameRules.holdWeapons(car, true);
+        survivorUI!.onStartTitle(startFight);
+    }
+
+    private void startFight()
+    {
+        gameStartState = true;
+        MiniGameRules.holdWeapons(player, false);
+        foreach (var fighter in listFighters)
+        {
+            MiniGameRules.holdWeapons(fighter, false);
+        }
     }
 
     /// <summary>The chance, out of 100, of a fighter picking the player, and the bound under which it picks a target object.</summary>

@@ -30,7 +30,8 @@ public static class MiniGameUIKit
         ui.textResult.GameObject.SetActive(false);
         ui.titleImage.GameObject.SetActive(false);
 
-        ui.textCount = UiKit.Label(root, "Count", string.Empty, 190, new Vector2(0, 80), new Vector2(600, 260), Palette.Yellow);
+        // the count stands where the title stood, clear of the cars on the grid in the middle
+        ui.textCount = UiKit.Label(root, "Count", string.Empty, 190, new Vector2(0, 300), new Vector2(600, 260), Palette.Yellow);
         ui.textCount.Wrap = false;
         ui.textCount.GameObject.SetActive(false);
 

@@ -34,14 +34,27 @@ public class MiniGameWeaponTests
             (player, opponents) = (survivor.player!, survivor.listFighters.Cast<BaseCar>().ToList());
         }
 
-        // during the countdown nobody drives: an opponent waits in the gun's zone (another may stand in its line)
+        // on the grid nobody shoots, even with an opponent in the gun's zone
         var gun = player.GameObject.GetComponentInChildren<ItemGun>()!;
         Assert.NotNull(gun);
         var zone = gun.crashObject!.Transform.Position;
-        opponents[0].Transform.Position = new Vector3(zone.X, opponents[0].Transform.Position.Y, zone.Z);
+        var target = opponents[0];
+        target.Transform.Position = new Vector3(zone.X, target.Transform.Position.Y, zone.Z);
+        host.Game.Host.RunFor(1.5f);
+        Assert.Equal(0, gun.shotCount);
+        Assert.All(opponents, o => Assert.Equal(o.getMaxHP(), o.nowHP));
+
+        // from "GO!" on the gun works on an opponent held in its zone (another may stand in its line)
+        host.Game.Host.RunUntil(() => target.itemsHeld == false, 10f, "GO!");
+        target.stopUpdate();
+        if (target is Recer racer)
+        {
+            racer.startRace = false;
+        }
+
+        target.Transform.Position = new Vector3(zone.X, target.Transform.Position.Y, zone.Z);
         host.Game.Host.RunFor(1.5f);
         Assert.True(gun.shotCount > 0, "the gun never fired");
         Assert.True(opponents.Sum(o => o.getMaxHP() - o.nowHP) > 0, "the shots did no harm");
-        Assert.Equal(player.getMaxHP(), player.nowHP);
     }
 }
