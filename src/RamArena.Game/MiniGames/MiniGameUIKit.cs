@@ -10,6 +10,9 @@ namespace RamArena.Game.MiniGames;
 public static class MiniGameUIKit
 {
     public const int REWARD_SLOTS = 3;
+    public const float REWARD_HEIGHT = 250f;
+    public const float REWARD_EMPTY_HEIGHT = 96f;
+    public const float REWARD_TITLE_Y = 84f;
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
@@ -48,10 +51,10 @@ public static class MiniGameUIKit
 
     private static void buildRewards(MiniGameUIBase ui, Transform root)
     {
-        var panel = UiKit.Panel(root, "Rewards", new Vector2(0, -200), new Vector2(560, 250), new Color(30, 36, 78, 235));
+        var panel = UiKit.Panel(root, "Rewards", new Vector2(0, -200), new Vector2(560, REWARD_HEIGHT), new Color(30, 36, 78, 235));
         panel.RaycastTarget = false;
         ui.rewardPanel = panel.GameObject;
-        ui.rewardTitle = UiKit.Label(panel.Transform, "Title", string.Empty, 36, new Vector2(0, 84), new Vector2(520, 60), Palette.Cream);
+        ui.rewardTitle = UiKit.Label(panel.Transform, "Title", string.Empty, 36, new Vector2(0, REWARD_TITLE_Y), new Vector2(520, 60), Palette.Cream);
         for (var i = 0; i < REWARD_SLOTS; i++)
         {
             var x = (i - 1) * 160f;
