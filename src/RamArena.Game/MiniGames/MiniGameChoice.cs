@@ -16,6 +16,9 @@ public sealed class MiniGameChoice : MiniGameRaceScene
     /// <summary>A touch this close to a racer on the ground picks it, so a small car is easy to hit.</summary>
     public const float PICK_RADIUS = 2.5f;
 
+    /// <summary>Room around the outermost racers when the view frames the grid.</summary>
+    public const float GRID_MARGIN = 3f;
+
     public BaseCar? player;
     public MiniGameChoiceUI? choiceUI;
     public Transform? checkPointRoot;
@@ -74,6 +77,36 @@ public sealed class MiniGameChoice : MiniGameRaceScene
         {
             touchEvent?.touchUpdate();
         }
+
+        if (!choiceMade)
+        {
+            frameGrid();
+        }
+    }
+
+    /// <summary>While the player chooses, the view widens until every racer on the grid is whole on screen.</summary>
+    public void frameGrid()
+    {
+        var camera = cameraSetting?.mainCamera;
+        if (camera == null || listEnemyRacers.Count == 0)
+        {
+            return;
+        }
+
+        var centre = cameraSetting!.target?.Position ?? Vector3.Zero;
+        var across = 0f;
+        var along = 0f;
+        foreach (var racer in listEnemyRacers)
+        {
+            var d = racer.Transform.Position - centre;
+            across = System.MathF.Max(across, System.MathF.Abs(d.X));
+            along = System.MathF.Max(along, System.MathF.Abs(d.Z));
+        }
+
+        // the camera looks down at 45°, so ground depth shows at about 0.7 of its length
+        var aspect = GameInput.ScreenWidth / (float)System.Math.Max(1, GameInput.ScreenHeight);
+        var size = System.MathF.Max((across + GRID_MARGIN) / aspect, ((along + GRID_MARGIN) * 0.71f) + GRID_MARGIN);
+        camera.OrthographicSize = System.MathF.Max(size, CameraSetting.MIN_SIZE);
     }
 
     protected override void FixedUpdate()

@@ -145,6 +145,9 @@ public abstract class MiniGameUIBase : Behaviour
             rewardRims[i].GameObject.SetActive(show);
             if (show)
             {
+                // the cards won stand centred under the place, however many there are
+                var at = rewardRims[i].GameObject.RectTransform!;
+                at.AnchoredPosition = new Vector2((i - ((items.Count - 1) / 2f)) * MiniGameUIKit.REWARD_STEP, at.AnchoredPosition.Y);
                 rewardIcons[i].Sprite = ItemIcons.Get(items[i].getItemType());
                 rewardRims[i].Color = ItemIcons.RankColor(items[i].getItemRank());
             }
