@@ -17,7 +17,6 @@ internal sealed partial class DesktopHost
     private readonly List<Keys> released = new();
     private MouseButtonEvents? mouseButtons;
     private float lastWheel;
-    private Point lastMouse;
 
     // polling once per update misses a click or key tap that starts and ends between two
     // updates; the events see both halves, and the poll after them keeps the state honest.
@@ -41,10 +40,10 @@ internal sealed partial class DesktopHost
     private void ReadInput()
     {
         var input = runtime.Input;
+        ShowCursorWhenMoved();
         if (IsActive)
         {
             var mouse = Mouse.GetState();
-            ShowCursorWhenMoved(new Point(mouse.X, mouse.Y));
 
             // window pixels (top-left origin) to game pixels (lower-left origin)
             var x = mouse.X - letterbox.X;
@@ -122,16 +121,12 @@ internal sealed partial class DesktopHost
     }
 
     // keys and pad that steer hide the cursor; the mouse brings it back the moment it moves
-    private void ShowCursorWhenMoved(Point mouse)
+    private void ShowCursorWhenMoved()
     {
-        if (mouse != lastMouse)
+        var wanted = runtime.Events.CursorWanted;
+        if (IsMouseVisible != wanted)
         {
-            lastMouse = mouse;
-            IsMouseVisible = true;
-        }
-        else if (runtime.Events.NavigationHeld)
-        {
-            IsMouseVisible = false;
+            IsMouseVisible = wanted;
         }
     }
 }

@@ -23,9 +23,13 @@ public sealed partial class EventSystem
 
     private readonly List<Button> reachable = new();
     private Button? topMarked;
+    private Button? returnTo;
     private bool navigationHeld;
     private bool navigationHeldNext;
     private Vector2 focusPointer;
+
+    // the focus fell back by itself (its button went); a marked button coming up later takes it
+    private bool fellBack;
 
     /// <summary>The button the keys and pad would press, or null.</summary>
     public Button? Focused { get; private set; }
@@ -42,10 +46,16 @@ public sealed partial class EventSystem
     /// <summary>The game steered by arrow keys or pad last frame (the host hides the cursor then).</summary>
     public bool NavigationHeld => navigationHeld;
 
-    /// <summary>The focused button's rect in its canvas, for drawing the highlight.</summary>
-    internal (Canvas Canvas, RectF Rect)? FocusFrame =>
+    /// <summary>
+    /// Whether the host shows the mouse cursor: hidden once a key or the pad steers the game, back
+    /// the moment the mouse moves or presses.
+    /// </summary>
+    public bool CursorWanted { get; private set; } = true;
+
+    /// <summary>The outline of the focused button's picture in its canvas, for drawing the highlight.</summary>
+    internal (Canvas Canvas, RectF Rect, float Radius)? FocusFrame =>
         FocusShown && Focused is { IsAlive: true } button && CanvasOf(button) is { } canvas
-            ? (canvas, RectOf(button))
+            ? (canvas, FocusShape.Of(button).Rect, FocusShape.Of(button).Radius)
             : null;
 
     private void ProcessFocus()
@@ -56,6 +66,11 @@ public sealed partial class EventSystem
         if (input.PointerDown || Vector2.DistanceSquared(input.PointerPosition, focusPointer) > 4f)
         {
             FocusShown = false;
+            CursorWanted = true;
+        }
+        else if (navigationHeld && SteersByKeyOrPad(input))
+        {
+            CursorWanted = false;
         }
 
         focusPointer = input.PointerPosition;
@@ -73,9 +88,35 @@ public sealed partial class EventSystem
         }
 
         CollectReachable();
+        if (returnTo is { IsAlive: false })
+        {
+            returnTo = null;
+        }
+
         if (Focused == null || !reachable.Contains(Focused))
         {
-            Focused = PickDefault();
+            // a popup over the focused button takes the focus; when it goes, the button has it back
+            if (returnTo != null && reachable.Contains(returnTo))
+            {
+                Focused = returnTo;
+                returnTo = null;
+                fellBack = false;
+            }
+            else
+            {
+                if (Focused is { IsAlive: true } covered && returnTo == null)
+                {
+                    returnTo = covered;
+                }
+
+                Focused = PickDefault();
+                fellBack = Focused is { DefaultFocus: false };
+            }
+        }
+        else if (fellBack && topMarked != null)
+        {
+            Focused = topMarked;
+            fellBack = false;
         }
 
         if (!FocusShown)
@@ -91,6 +132,16 @@ public sealed partial class EventSystem
             return;
         }
 
+        if (tab || move != Vector2.Zero)
+        {
+            fellBack = false;
+            if (returnTo != null && reachable.Contains(returnTo))
+            {
+                // the player walks on in the layer it lies in: no way back is owed any more
+                returnTo = null;
+            }
+        }
+
         if (tab)
         {
             Focused = Cycle(input.GetKey(Keys.LeftShift) || input.GetKey(Keys.RightShift) ? -1 : 1);
@@ -104,6 +155,10 @@ public sealed partial class EventSystem
             Press(input);
         }
     }
+
+    // a stage reads the keys and pad every frame; only a key or pad actually in use hides the cursor
+    private static bool SteersByKeyOrPad(InputState input) =>
+        input.HeldKeys.Count > 0 || input.PadStick.LengthSquared() > 0.0625f || input.GetPadButton(Buttons.DPadLeft | Buttons.DPadRight);
 
     private static Vector2 MoveWanted(InputState input, out bool tab)
     {

@@ -24,7 +24,7 @@ public static partial class UiRenderer
 
         if (runtime.Events.FocusFrame is { } focus && focus.Canvas.IsActiveAndEnabled)
         {
-            DrawFocus(device, focus.Canvas, focus.Rect);
+            DrawFocus(device, focus.Canvas, focus.Rect, focus.Radius);
         }
     }
 

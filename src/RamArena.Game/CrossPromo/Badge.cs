@@ -66,6 +66,13 @@ public sealed class Badge : HttpsClient
 
     private IEnumerator poll()
     {
+        // a build without the module shows none of its games, not even the stored ones
+        if (!Config.didCrossPromotionIDSet())
+        {
+            GameObject.SetActive(false);
+            yield break;
+        }
+
         var pool = PromotionData.Current.badgePool;
         for (tries = 1; pool.Count == 0 && tries < VALUE_MAX_LOAD_TEXTURE_RETRY; tries++)
         {

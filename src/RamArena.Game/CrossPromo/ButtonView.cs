@@ -4,7 +4,7 @@ using RamArena.Engine.UI;
 namespace RamArena.Game.CrossPromo;
 
 /// <summary>A button of one layout (the close button): it grows in with the layout and goes when it closes.</summary>
-public sealed class ButtonView : View
+public sealed class ButtonView : ResponsiveView
 {
     public Button? button;
 

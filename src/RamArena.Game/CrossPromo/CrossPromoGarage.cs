@@ -23,6 +23,11 @@ public static class CrossPromoGarage
 
         startedFor = promotion;
         CrossPromotion.addShowAdsToQueue();
+        if (CrossPromoSettings.Current.ForceUpdate)
+        {
+            CrossPromotion.addCheckForceUpdateToQueue();
+        }
+
         CrossPromotion.showPrivacyWindow(true);
     }
 

@@ -37,10 +37,16 @@ public static class CrossPromoModule
         session.referrerRequester = sessionObject.AddComponent<ReferrerRequester>();
         var textLoader = sessionObject.AddComponent<TextLoader>();
 
-        var canvas = UiKit.Screen("CrossPromotionCanvas", SortingOrder);
+        // the promotion turns with the screen; the privacy and update windows stay portrait, above it
+        var promotionCanvas = UiKit.Screen("PromotionCanvas", SortingOrder);
+        GameObject.DontDestroyOnLoad(promotionCanvas.GameObject);
+        PromotionOverlay.Build(promotionCanvas, promotion, session, textures, events);
+        var canvas = UiKit.Screen("CrossPromotionCanvas", SortingOrder + 1);
         GameObject.DontDestroyOnLoad(canvas.GameObject);
-        PromotionOverlay.Build(canvas.Transform, promotion, textures, events);
         var privacy = PrivacyPopup.Create(canvas.Transform, session.uuidLoader, textLoader);
+        var thirdParties = new GameObject("ThirdParties", root.Transform);
+        thirdParties.SetActive(false);
+        privacy.thirdParties = thirdParties;
         privacy.register();
         privacy.GameObject.SetActive(false);
         ForceUpdateBuilder.Create(canvas.Transform).register();

@@ -5,9 +5,10 @@ namespace RamArena.Game.CrossPromo;
 
 /// <summary>
 /// Where the module talks to and as which game: the build's settings (CrossPromoHost,
-/// CrossPromoGameId, CrossPromoStorePage), or what a host registered for itself.
+/// CrossPromoGameId, CrossPromoStorePage, CrossPromoForceUpdate), or what a host registered for
+/// itself. With ForceUpdate the garage lets the server's update window come up.
 /// </summary>
-public sealed record CrossPromoSettings(string Host, int GameId, string StorePage)
+public sealed record CrossPromoSettings(string Host, int GameId, string StorePage, bool ForceUpdate = false)
 {
     /// <summary>The resource key under which a host can register settings of its own.</summary>
     public const string Key = "CrossPromo/Settings";
@@ -25,6 +26,7 @@ public sealed record CrossPromoSettings(string Host, int GameId, string StorePag
     {
         string host = "http://127.0.0.1:5080", store = "https://play.google.com/store/apps/details?id=";
         var gameId = -1;
+        var forceUpdate = false;
         foreach (var meta in typeof(CrossPromoSettings).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>())
         {
             switch (meta.Key)
@@ -38,9 +40,12 @@ public sealed record CrossPromoSettings(string Host, int GameId, string StorePag
                 case "CrossPromoStorePage" when !string.IsNullOrEmpty(meta.Value):
                     store = meta.Value;
                     break;
+                case "CrossPromoForceUpdate":
+                    forceUpdate = string.Equals(meta.Value, "true", System.StringComparison.OrdinalIgnoreCase);
+                    break;
             }
         }
 
-        return new CrossPromoSettings(host, gameId, store);
+        return new CrossPromoSettings(host, gameId, store, forceUpdate);
     }
 }

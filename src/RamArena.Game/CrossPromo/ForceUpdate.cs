@@ -8,7 +8,7 @@ using RamArena.Game.Screens;
 namespace RamArena.Game.CrossPromo;
 
 /// <summary>The window that tells the player to update when the server marks this version as outdated. It cannot be closed.</summary>
-public sealed class ForceUpdate : Behaviour
+public sealed class ForceUpdate : Behaviour, IKeyPopup
 {
     [ThreadStatic]
     private static ForceUpdate? instance;
@@ -21,6 +21,17 @@ public sealed class ForceUpdate : Behaviour
 
     public static ForceUpdate? Current => Live.of(instance);
 
+    // the window holds the keys too, so nothing under it closes behind the player's back
+    public bool answersKeys => isForceUpdate && GameObject.ActiveInHierarchy;
+
+    public void onEscapeKey()
+    {
+    }
+
+    public void onEnterKey()
+    {
+    }
+
     public void CheckForceUpdate(bool isSuccess)
     {
         isForceUpdate = isSuccess && CrossPromotion.ForceUpdate is { } update && update["isUpdate"] is JsonValue flag
@@ -32,6 +43,7 @@ public sealed class ForceUpdate : Behaviour
         }
 
         GameObject.SetActive(true);
+        PopupKeys.Instance?.opening(this);
         if (versions != null && CrossPromotion.ForceUpdate is { } data)
         {
             versions.Value = (data["targetVer"]?.ToString() ?? string.Empty) + "  >  " + (data["latestVer"]?.ToString() ?? string.Empty);

@@ -6,7 +6,7 @@ using RamArena.Engine.UI;
 namespace RamArena.Game.CrossPromo;
 
 /// <summary>The picture of the image promotion; tapping it opens the promoted game's store page.</summary>
-public sealed class ImageView : View
+public sealed class ImageView : ResponsiveView
 {
     public TextureLoader? textureLoader;
     public TextureLifeCycle? textureLifeCycle;
@@ -24,8 +24,8 @@ public sealed class ImageView : View
             case ViewLifeCycle.Status.TEXTURE_LOAD:
             case ViewLifeCycle.Status.LOAD_SUCCESS when data.type != PromotionType.IMAGE:
             case ViewLifeCycle.Status.LOAD_FAIL:
+                // the layout's hider takes it away
                 unbind();
-                layout?.SetActive(false);
                 break;
             case ViewLifeCycle.Status.SHOW when data.type == PromotionType.IMAGE:
                 layout?.SetActive(true);

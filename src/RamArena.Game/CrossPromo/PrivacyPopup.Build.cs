@@ -9,6 +9,9 @@ namespace RamArena.Game.CrossPromo;
 /// <summary>The consent window, the wait window and the turn-on/off window, built hidden.</summary>
 public sealed partial class PrivacyPopup
 {
+    /// <summary>The windows' fill, solid: the garage's labels must not show through the privacy text.</summary>
+    public static readonly Color WindowFill = new(Palette.PanelFill, 255);
+
     private static class At
     {
         public static readonly Vector2 Window = new(640, 1060);
@@ -30,10 +33,10 @@ public sealed partial class PrivacyPopup
         popup.group = root.GameObject.AddComponent<CanvasGroup>();
         popup.dimmer = ScreenKit.Dimmer(root);
 
-        var window = UiKit.Panel(root, "Frame", Vector2.Zero, At.Window, Palette.PanelFill).RectTransform;
+        var window = UiKit.Panel(root, "Frame", Vector2.Zero, At.Window, WindowFill).RectTransform;
         popup.frame = window;
         ribbon(window, "UI_TEXT_PRIVACY_TITLE", Palette.Teal);
-        var box = UiKit.Panel(window, "InnerTextBox", At.TextBoxAt, At.TextBox, new Color(12, 14, 34, 240)).RectTransform;
+        var box = UiKit.Panel(window, "InnerTextBox", At.TextBoxAt, At.TextBox, new Color(12, 14, 34, 255)).RectTransform;
         box.GameObject.AddComponent<Mask>().ShowMaskGraphic = true;
         var content = UiKit.Rect(box, "Content", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(At.TextBox.X - 40, At.TextBox.Y), new Vector2(0.5f, 1f));
         var scroll = box.GameObject.AddComponent<ScrollRect>();
@@ -46,13 +49,14 @@ public sealed partial class PrivacyPopup
         TextDataManager.Instance!.applyFont(text);
         popup.descriptionText = text;
         popup.scrollMe = content;
+        popup.scroll = scroll;
         button(window, "Disagree", "UI_TEXT_PRIVACY_DISAGREE", new Vector2(-150, At.ButtonY), Palette.Grey, popup.showWaitWindow);
-        button(window, "Agree", "UI_TEXT_PRIVACY_AGREE", new Vector2(150, At.ButtonY), Palette.Green, popup.hideWindowWithAgreement);
+        button(window, "Agree", "UI_TEXT_PRIVACY_AGREE", new Vector2(150, At.ButtonY), Palette.Green, popup.hideWindowWithAgreement).DefaultFocus = true;
         window.GameObject.SetActive(false);
 
-        var wait = UiKit.Panel(root, "Wait", Vector2.Zero, At.Wait, Palette.PanelFill).RectTransform;
+        var wait = UiKit.Panel(root, "Wait", Vector2.Zero, At.Wait, WindowFill).RectTransform;
         ScreenKit.Caption(wait, "Text", "UI_TEXT_PRIVACY_WAIT", 28, new Vector2(0, 60), new Vector2(At.Wait.X - 60, 260));
-        button(wait, "Back", "UI_TEXT_PRIVACY_BACK", new Vector2(0, -150), Palette.Orange, popup.showFrameWindow);
+        button(wait, "Back", "UI_TEXT_PRIVACY_BACK", new Vector2(0, -150), Palette.Orange, popup.showFrameWindow).DefaultFocus = true;
         popup.waitPopupGO = wait.GameObject;
         popup.waitFrame = wait;
         wait.GameObject.SetActive(false);
@@ -63,7 +67,7 @@ public sealed partial class PrivacyPopup
 
     private static TurnOnOffWindow turnWindow(RectTransform root, PrivacyPopup popup, UUIDLoader uuidLoader)
     {
-        var panel = UiKit.Panel(root, "TurnOnOff", Vector2.Zero, At.Turn, Palette.PanelFill).RectTransform;
+        var panel = UiKit.Panel(root, "TurnOnOff", Vector2.Zero, At.Turn, WindowFill).RectTransform;
         var turn = root.GameObject.AddComponent<TurnOnOffWindow>();
         turn.window = panel;
         turn.uuidLoader = uuidLoader;
@@ -73,7 +77,7 @@ public sealed partial class PrivacyPopup
         turn.instruction = UiKit.Label(panel, "Instruction", string.Empty, 24, new Vector2(0, -10), new Vector2(560, 110), Palette.Teal);
         turn.loading = UiKit.Picture(panel, "Loading", UiSprites.Round, new Vector2(0.5f, 0.5f), new Vector2(0, -130), new Vector2(56, 56), Palette.Cream).Transform;
         UiKit.Picture(turn.loading, "Notch", UiSprites.Pill, new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(14, 22), Palette.Night);
-        button(panel, "Back", "UI_TEXT_PRIVACY_BACK", new Vector2(0, -260), Palette.Orange, turn.backToPreviousWindow);
+        button(panel, "Back", "UI_TEXT_PRIVACY_BACK", new Vector2(0, -260), Palette.Orange, turn.backToPreviousWindow).DefaultFocus = true;
         foreach (var label in panel.GameObject.GetComponentsInChildren<Text>())
         {
             TextDataManager.Instance!.applyFont(label);

@@ -10,7 +10,7 @@ using RamArena.Game.Screens;
 namespace RamArena.Game.CrossPromo;
 
 /// <summary>The privacy step: players of the EU region list agree to the privacy text before the session starts; everyone else passes at once.</summary>
-public sealed partial class PrivacyPopup : Behaviour
+public sealed partial class PrivacyPopup : Behaviour, IKeyPopup
 {
     public const string PRIVACY_POLICY_VERSION = "PrivacyPolicyVersion";
     public const string PRIVACY_POLICY = "privacyPolicy";
@@ -34,20 +34,57 @@ public sealed partial class PrivacyPopup : Behaviour
     public RectTransform? frame;
     public Image? dimmer;
     public GameObject? waitPopupGO;
+
+    /// <summary>What may start only once the step is passed; the desktop build has no third-party service to put in it.</summary>
+    public GameObject? thirdParties;
     public RectTransform? waitFrame;
     public CanvasGroup? group;
     public TextTool textTool = new();
     public int privacyPolicyVersion;
+    public ScrollRect? scroll;
     public bool isShown;
     public bool isPassed;
 
+    // the company's default text is on screen (no text from the server yet), so it follows the language
+    private bool showsDefault;
+
     public static PrivacyPopup? Current => Live.of(instance);
 
+    public bool answersKeys => isShown && group is { Interactable: true };
+
     public static bool isEURegion(string region) => Array.IndexOf(EU_CODES, region) >= 0;
+
+    /// <summary>Escape goes one window back: from the consent window to the wait window, from there or the turn-on window to the consent window.</summary>
+    public void onEscapeKey()
+    {
+        if (turnOnOffWindow?.window is { } turn && turn.GameObject.ActiveSelf)
+        {
+            turnOnOffWindow.backToPreviousWindow();
+        }
+        else if (waitPopupGO is { ActiveSelf: true })
+        {
+            showFrameWindow();
+        }
+        else if (frame is { } consent && consent.GameObject.ActiveSelf)
+        {
+            showWaitWindow();
+        }
+    }
+
+    // Enter presses the focused button (agree first), through the keys' focus
+    public void onEnterKey()
+    {
+    }
 
     /// <summary>Asks for the text; the popup comes up only once an EU player's answer is in, so until then no touch is caught.</summary>
     public void showPrivacyWindow(bool isFirstScreen)
     {
+        // a build without the module asks nothing: there is no server to agree to
+        if (!Config.didCrossPromotionIDSet())
+        {
+            return;
+        }
+
         if (isFirstScreen && PlayerPrefs.HasKey(GDPR_AGREEMENT))
         {
             hideSelf();
@@ -101,6 +138,7 @@ public sealed partial class PrivacyPopup : Behaviour
             if (cached.Length > 0)
             {
                 replaceDescription(cached);
+                showsDefault = false;
             }
 
             return;
@@ -116,6 +154,7 @@ public sealed partial class PrivacyPopup : Behaviour
         if (text.Length > 0)
         {
             replaceDescription(text);
+            showsDefault = false;
             textTool.save(PRIVACY_POLICY, text);
             PlayerPrefs.SetInt(PRIVACY_POLICY_VERSION, version);
         }
@@ -137,7 +176,12 @@ public sealed partial class PrivacyPopup : Behaviour
         }
 
         descriptionText.Value = unescape(text);
-        if (scrollMe != null)
+        fitDescription();
+    }
+
+    private void fitDescription()
+    {
+        if (scrollMe != null && descriptionText != null)
         {
             var height = descriptionText.PreferredHeight;
             scrollMe.SizeDelta = new Microsoft.Xna.Framework.Vector2(scrollMe.SizeDelta.X, height + 40);
@@ -164,6 +208,14 @@ public sealed partial class PrivacyPopup : Behaviour
         isShown = true;
         GameObject.SetActive(true);
         setButtons(false);
+        PopupKeys.Instance?.opening(this);
+        if (scroll != null && scrollMe != null)
+        {
+            // a window opened again starts at the top of the text
+            scroll.StopMovement();
+            scrollMe.AnchoredPosition = Microsoft.Xna.Framework.Vector2.Zero;
+        }
+
         if (frame != null)
         {
             frame.GameObject.SetActive(true);
@@ -206,12 +258,13 @@ public sealed partial class PrivacyPopup : Behaviour
         if (waitPopupGO != null && waitFrame != null)
         {
             waitPopupGO.SetActive(true);
-            ScreenKit.PopIn(waitFrame, null, 1f, 0f, null);
+            ScreenKit.PopIn(waitFrame, null, 1f, 0f, enableButtons);
         }
     }
 
     public void showFrameWindow()
     {
+        setButtons(false);
         if (waitPopupGO != null && waitFrame != null)
         {
             ScreenKit.PopOut(waitFrame, null, waitPopupGO);
@@ -242,6 +295,8 @@ public sealed partial class PrivacyPopup : Behaviour
         turnOnOffWindow?.close();
         isShown = false;
         isPassed = true;
+        PopupKeys.Instance?.closing(this);
+        thirdParties?.SetActive(true);
         SessionLifeCycle.initializeCrossPromotionSession();
         if (GameObject.ActiveInHierarchy)
         {
@@ -281,9 +336,15 @@ public sealed partial class PrivacyPopup : Behaviour
             privacyPolicyVersion = PlayerPrefs.GetInt(PRIVACY_POLICY_VERSION);
         }
 
-        if (textLoader != null)
+        showDefault();
+        TextDataManager.Instance!.languageChanged += onLanguageChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (TextDataManager.Instance is { } texts)
         {
-            replaceDescription(TextDataManager.Instance!.getText(textLoader.defaultDescription()));
+            texts.languageChanged -= onLanguageChanged;
         }
     }
 
@@ -299,11 +360,41 @@ public sealed partial class PrivacyPopup : Behaviour
         onReceieveText(true);
     }
 
+    private void showDefault()
+    {
+        if (textLoader != null)
+        {
+            replaceDescription(TextDataManager.Instance!.getText(textLoader.defaultDescription()));
+            showsDefault = true;
+        }
+    }
+
+    // the labels from the text table turn by themselves; the description is ours to turn
+    private void onLanguageChanged()
+    {
+        if (descriptionText != null)
+        {
+            TextDataManager.Instance!.applyFont(descriptionText);
+        }
+
+        if (showsDefault)
+        {
+            showDefault();
+        }
+        else
+        {
+            fitDescription();
+        }
+    }
+
     private IEnumerator deactivateSoon()
     {
         yield return new WaitForSecondsRealtime(0.5f);
         GameObject.SetActive(false);
     }
+
+    /// <summary>Lets the buttons answer again once a window of the popup has grown.</summary>
+    internal void enableButtons() => setButtons(true);
 
     private void setButtons(bool on)
     {

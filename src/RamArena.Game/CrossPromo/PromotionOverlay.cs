@@ -12,29 +12,49 @@ namespace RamArena.Game.CrossPromo;
 /// </summary>
 public static class PromotionOverlay
 {
-    public static readonly Vector2 Reference = new(1242, 2208);
+    public static readonly Vector2 Reference = CanvasScaler.Portrait;
     public static readonly Vector2 PictureSize = new(1080, 1620);
+    public static readonly Vector2 PictureAt = new(0, -40);
+    public static readonly Vector2 LandscapePictureSize = new(740, 1110);
+    public static readonly Vector2 LandscapePictureAt = new(0, -20);
     public static readonly Vector2 CloseSize = new(150, 150);
 
-    public static ViewLifeCycle Build(Transform canvasRoot, CrossPromotion promotion, TextureLifeCycle textures, CrossPromotionUIEventHandler events)
+    public static ViewLifeCycle Build(Canvas canvas, CrossPromotion promotion, SessionLifeCycle session, TextureLifeCycle textures, CrossPromotionUIEventHandler events)
     {
         ScreenSprites.Register(Resources.Registry);
-        var scaler = UiKit.Rect(canvasRoot, "CanvasScaler", new Vector2(0.5f, 0.5f), Vector2.Zero, Reference);
+        var scaler = UiKit.Rect(canvas.Transform, "CanvasScaler", new Vector2(0.5f, 0.5f), Vector2.Zero, Reference);
         scaler.LocalScale = new Vector3(720f / Reference.X);
         var relay = scaler.GameObject.AddComponent<ViewLifeCycle>();
         promotion.onStateChange += relay.relay;
         textures.onStateChange += relay.relay;
-        buildImage(scaler, relay, textures, events);
-        buildSlide(scaler, relay, textures, events);
+        var image = buildImage(scaler, relay, textures, events);
+        var slide = buildSlide(scaler, relay, textures, events);
+        image.AddComponent<Hider>().type = PromotionType.IMAGE;
+        slide.AddComponent<Hider>().type = PromotionType.SLIDE;
+        foreach (var layout in new[] { image, slide })
+        {
+            layout.GetComponent<Hider>()!.bind(promotion, session);
+        }
+
+        var keys = scaler.GameObject.AddComponent<PromotionKeys>();
+        keys.events = events;
+        keys.follow(relay);
+
+        var sizing = canvas.GameObject.AddComponent<CanvasScaler>();
+        sizing.canvas = canvas;
+        sizing.scaler = scaler;
+        sizing.slideLayout = slide.Transform;
+        sizing.apply();
+
         return relay;
     }
 
-    private static void buildImage(RectTransform parent, ViewLifeCycle relay, TextureLifeCycle textures, CrossPromotionUIEventHandler events)
+    private static GameObject buildImage(RectTransform parent, ViewLifeCycle relay, TextureLifeCycle textures, CrossPromotionUIEventHandler events)
     {
         var layout = new GameObject("TypeImage", parent, rect: true);
         layout.RectTransform!.Stretch();
         background(layout.Transform, relay, PromotionType.IMAGE);
-        var picture = UiKit.Rect(layout.Transform, "Picture", new Vector2(0.5f, 0.5f), new Vector2(0, -40), PictureSize).GameObject;
+        var picture = UiKit.Rect(layout.Transform, "Picture", new Vector2(0.5f, 0.5f), PictureAt, PictureSize).GameObject;
         var image = picture.AddComponent<Image>();
         image.Color = View.NOT_VISIBLE;
         var tap = picture.AddComponent<Button>();
@@ -49,11 +69,15 @@ public static class PromotionOverlay
         view.textureLoader.target = image;
         view.textureLoader.runner = textures;
         view.bind(relay);
-        close(layout.Transform, relay, PromotionType.IMAGE, new Vector2((PictureSize.X / 2) - 20, (PictureSize.Y / 2) - 60), events);
+        view.place(PictureAt, PictureSize, LandscapePictureAt, LandscapePictureSize);
+
+        // the close button sits on the picture's top right corner in either orientation
+        close(layout.Transform, relay, PromotionType.IMAGE, corner(PictureAt, PictureSize), corner(LandscapePictureAt, LandscapePictureSize), events);
         layout.SetActive(false);
+        return layout;
     }
 
-    private static void buildSlide(RectTransform parent, ViewLifeCycle relay, TextureLifeCycle textures, CrossPromotionUIEventHandler events)
+    private static GameObject buildSlide(RectTransform parent, ViewLifeCycle relay, TextureLifeCycle textures, CrossPromotionUIEventHandler events)
     {
         var layout = new GameObject("TypeSlide", parent, rect: true);
         layout.RectTransform!.Stretch();
@@ -82,8 +106,10 @@ public static class PromotionOverlay
         generator.textureLifeCycle = textures;
         generator.events = events;
         generator.bind(relay);
-        close(layout.Transform, relay, PromotionType.SLIDE, new Vector2((SlideViewGenerator.SlideSize.X / 2) - 30, 40 + (SlideViewGenerator.SlideSize.Y / 2) - 70), events);
+        var slideCorner = new Vector2((SlideViewGenerator.SlideSize.X / 2) - 30, 40 + (SlideViewGenerator.SlideSize.Y / 2) - 70);
+        close(layout.Transform, relay, PromotionType.SLIDE, slideCorner, slideCorner, events);
         layout.SetActive(false);
+        return layout;
     }
 
     private static void background(Transform layout, ViewLifeCycle relay, PromotionType type)
@@ -95,12 +121,18 @@ public static class PromotionOverlay
         view.bind(relay);
     }
 
-    private static void close(Transform layout, ViewLifeCycle relay, PromotionType type, Vector2 at, CrossPromotionUIEventHandler events)
+    private static Vector2 corner(Vector2 at, Vector2 size) => at + new Vector2((size.X / 2) - 20, (size.Y / 2) - 20);
+
+    private static void close(Transform layout, ViewLifeCycle relay, PromotionType type, Vector2 at, Vector2 landscapeAt, CrossPromotionUIEventHandler events)
     {
         var button = ScreenKit.IconButton(layout, "Close", ScreenSprites.Close, at, CloseSize, Palette.Red, events.onHide);
+
+        // keys start on the way out, not on the store link
+        button.DefaultFocus = true;
         var view = button.GameObject.AddComponent<ButtonView>();
         view.type = type;
         view.button = button;
         view.bind(relay);
+        view.place(at, CloseSize, landscapeAt, CloseSize);
     }
 }

@@ -32,8 +32,8 @@ public sealed class SlideViewGenerator : View
             case ViewLifeCycle.Status.TEXTURE_LOAD:
             case ViewLifeCycle.Status.LOAD_SUCCESS when data.type != PromotionType.SLIDE:
             case ViewLifeCycle.Status.LOAD_FAIL:
+                // the layout's hider takes it away
                 unbind();
-                layout?.SetActive(false);
                 break;
             case ViewLifeCycle.Status.SHOW when data.type == PromotionType.SLIDE:
                 layout?.SetActive(true);

@@ -126,7 +126,7 @@ public sealed class TurnOnOffWindow : Behaviour
         if (window != null)
         {
             window.GameObject.SetActive(true);
-            ScreenKit.PopIn(window, null, 1f, 0f, null);
+            ScreenKit.PopIn(window, null, 1f, 0f, () => privatyPopup?.enableButtons());
         }
 
         stopPolling();

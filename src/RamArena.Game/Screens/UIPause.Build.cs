@@ -46,6 +46,9 @@ public sealed partial class UIPause
         pause.home = ScreenKit.IconButton(window.Transform, "Home", ScreenSprites.Home, new Vector2(-200, -265), size, Palette.Teal, pause.onHome);
         pause.restart = ScreenKit.IconButton(window.Transform, "Restart", ScreenSprites.Restart, new Vector2(0, -265), size, Palette.Orange, pause.onRestart);
         pause.close = ScreenKit.IconButton(window.Transform, "Close", ScreenSprites.Play, new Vector2(200, -265), size, Palette.Green, pause.onClose);
+
+        // keys start on playing on, never on leaving the run
+        pause.close.DefaultFocus = true;
         root.GameObject.SetActive(false);
         return pause;
     }

@@ -22,6 +22,7 @@ public sealed partial class UISetting
         public const float LanguageY = -14f;
         public const float LanguageButtonsY = -46f;
         public const float ControlsY = -80f;
+        public const float PrivacyX = 92f;
         public const float CreditsTitleY = -106f;
         public const float CreditsY = -150f;
     }
@@ -59,6 +60,7 @@ public sealed partial class UISetting
         controlsText.FontSize = 13f;
         TextDataManager.Instance!.apply(controlsText, "UI_TEXT_CONTROLS");
         setting.controls = UIControls.Create(canvasRoot);
+        CrossPromo.PrivacyButton.place(window, new Vector2(At.PrivacyX, At.ControlsY), new Vector2(28, 28));
 
         var heading = ScreenKit.Caption(window, "CreditsTitle", "UI_TEXT_CREDITS", 12f, new Vector2(0, At.CreditsTitleY), new Vector2(200, 20), Palette.Yellow);
         heading.Wrap = false;

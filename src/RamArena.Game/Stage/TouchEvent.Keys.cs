@@ -27,9 +27,10 @@ public sealed partial class TouchEvent
         var wanted = wantedKeySide();
 
         // a key plays a finger held on its half of the screen, and like a finger over a widget
-        // (a popup's dimmer, say) it then belongs to the widget: nothing happens this frame
+        // (a popup's dimmer, say) it then belongs to the widget: nothing happens this frame, and
+        // with no key down the popup's buttons are the keys' to walk
         var side = wanted != 0 ? wanted : keySide;
-        if (side != 0 && GameInput.IsOverInterface(keyPosition(side)))
+        if (GameInput.IsOverInterface(keyPosition(side != 0 ? side : -1)))
         {
             return;
         }

@@ -70,10 +70,10 @@ internal sealed class PromoRig : IDisposable
     public const string Garage = "CarSettingScene";
     public const string Other = "GameScene";
 
-    public PromoRig(PromoServerFixture? server, string region, string? dataPath = null, bool drawing = false, HttpMessageHandler? handler = null, TextState language = TextState.TEXT_ENGLISH)
+    public PromoRig(PromoServerFixture? server, string region, string? dataPath = null, bool drawing = false, HttpMessageHandler? handler = null, TextState language = TextState.TEXT_ENGLISH, int? gameId = null, int width = 720, int height = 1280)
     {
         this.server = server;
-        Host = new HeadlessHost(dataPath: dataPath);
+        Host = new HeadlessHost(dataPath: dataPath, width: width, height: height);
         var runtime = Host.Runtime;
         runtime.Resources.RegisterAsset(TextDataManager.TextsKey, File.ReadAllText(AssetPaths.Get("texts/Texts.csv")));
         TextDataManager.Instance!.Parse();
@@ -94,7 +94,7 @@ internal sealed class PromoRig : IDisposable
 #pragma warning restore CA2000
         }
 
-        CrossPromoSettings.Use(new CrossPromoSettings(server?.Host ?? "https://127.0.0.1:9", PromoServerApp.GameId, "https://store.example/app?id="));
+        CrossPromoSettings.Use(new CrossPromoSettings(server?.Host ?? "https://127.0.0.1:9", gameId ?? PromoServerApp.GameId, "https://store.example/app?id="));
         runtime.Scenes.Register(Garage, _ => { });
         runtime.Scenes.Register(Other, _ => { });
         runtime.Scenes.LoadSceneNow(Garage);
@@ -143,7 +143,7 @@ internal sealed class PromoRig : IDisposable
     public void Tap(string objectName)
     {
         var button = GameObject.Find(objectName)?.GetComponent<Button>() ?? throw new InvalidOperationException("no button " + objectName);
-        var canvas = GameObject.Find("CrossPromotionCanvas")!.GetComponent<Canvas>()!;
+        var canvas = button.GameObject.GetComponentInParent<Canvas>() ?? throw new InvalidOperationException("no canvas over " + objectName);
         var centre = button.GameObject.RectTransform!.ScreenRect.Center;
         var screen = canvas.CanvasToScreen(centre);
         Host.Tap(screen.X, screen.Y);

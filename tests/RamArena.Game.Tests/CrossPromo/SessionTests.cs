@@ -26,11 +26,14 @@ public class SessionTests
             {
                 CrossPromoGarage.onGarageStart();
                 first.RunUntil(() => first.Popup.isShown, "the consent window");
+                var thirdParties = first.Popup.thirdParties!;
+                Assert.False(thirdParties.ActiveSelf);
                 first.Settle(0.8f);
                 first.Tap("Agree");
                 first.RunUntil(() => first.Session.state == SessionStatus.ACCESS_SUCCESS, "the access answer");
                 Assert.True(PlayerPrefs.HasKey(UUIDLoader.PREF_UUID));
                 Assert.Equal(1, PlayerPrefs.GetInt(PrivacyPopup.GDPR_AGREEMENT));
+                Assert.True(thirdParties.ActiveSelf);
             }
 
             var sent = requestsSince(before);

@@ -83,6 +83,101 @@ public class ViewTests
     }
 
     [Theory]
+    [InlineData("image")]
+    [InlineData("slide")]
+    public void OnALandscapeScreenThePromotionFitsItsLandscapeLayoutAndTurnsBackWithTheScreen(string kind)
+    {
+        var world = server.World;
+        world.Promotion = kind;
+        try
+        {
+            using var rig = new PromoRig(server, "US", width: 1280, height: 720);
+            CrossPromoGarage.onGarageStart();
+            rig.RunUntil(() => rig.Promotion.state == PromotionStatus.SHOW, "the promotion");
+            rig.Settle();
+            var canvas = GameObject.Find("PromotionCanvas")!.GetComponent<RamArena.Engine.UI.Canvas>()!;
+            Assert.Equal(new Microsoft.Xna.Framework.Vector2(1280, 720), canvas.ReferenceResolution);
+            var layout = GameObject.Find(kind == "image" ? "TypeImage" : "TypeSlide")!;
+            var close = layout.Transform.Find("Close")!.GameObject.RectTransform!.ScreenRect;
+            var picture = kind == "image"
+                ? layout.Transform.Find("Picture")!.GameObject.RectTransform!.ScreenRect
+                : GameObject.FindObjectsOfType<SlideView>().Single(v => v.index == 3).thisTrans!.ScreenRect;
+            var dotsBottom = kind == "image" ? picture.Y : GameObject.FindObjectsOfType<NavigationView>().Min(d => d.thisTrans!.ScreenRect.Y);
+
+            // everything a player needs lies on the screen, the close button on the picture's top right
+            Assert.InRange(picture.Height, 500f, 720f);
+            Assert.InRange(dotsBottom, 0f, 720f);
+            Assert.InRange(close.Top, picture.Top - close.Height, 720f);
+            Assert.InRange(close.Center.X, picture.Right - close.Width, picture.Right + 1f);
+            Assert.InRange(picture.X, 0f, 1280f - picture.Width);
+
+            rig.Host.Runtime.Input.ScreenWidth = 720;
+            rig.Host.Runtime.Input.ScreenHeight = 1280;
+            rig.Host.Step();
+            Assert.Equal(new Microsoft.Xna.Framework.Vector2(720, 1280), canvas.ReferenceResolution);
+            if (kind == "image")
+            {
+                Assert.Equal(PromotionOverlay.PictureSize, layout.Transform.Find("Picture")!.GameObject.RectTransform!.SizeDelta);
+            }
+            else
+            {
+                Assert.Equal(Microsoft.Xna.Framework.Vector3.One, layout.Transform.LocalScale);
+            }
+
+            // Escape closes it as the close button does
+            rig.Host.Key(Microsoft.Xna.Framework.Input.Keys.Escape, true);
+            rig.Host.Step();
+            rig.Host.Key(Microsoft.Xna.Framework.Input.Keys.Escape, false);
+            rig.Settle();
+            Assert.Equal(PromotionStatus.HIDE, rig.Promotion.state);
+        }
+        finally
+        {
+            world.Promotion = "slide";
+        }
+    }
+
+    [Fact]
+    public void DecliningLeadsToTheWaitWindowAndBackAndWithTrackingOffTheStepWaitsForTheDevice()
+    {
+        using var rig = new PromoRig(server, "FR");
+        AdvertisingId.Use(new AdvertisingId(true, UUIDLoader.NO_ADVERTISING_ID, false));
+        var popup = rig.Popup;
+        CrossPromoGarage.onGarageStart();
+        rig.RunUntil(() => popup.isShown, "the consent window");
+        rig.Settle(0.8f);
+
+        rig.Tap("Disagree");
+        rig.Settle(0.8f);
+        Assert.True(popup.waitPopupGO!.ActiveSelf && !popup.frame!.GameObject.ActiveSelf);
+        Assert.False(CrossPromotion.hasAgreed);
+        rig.Tap("Back");
+        rig.Settle(0.8f);
+        Assert.True(popup.frame.GameObject.ActiveSelf && !popup.waitPopupGO.ActiveSelf);
+
+        rig.Tap("Agree");
+        rig.Settle(0.8f);
+        var turn = popup.turnOnOffWindow!;
+        Assert.True(turn.window!.GameObject.ActiveSelf);
+        Assert.Equal("TURN ON", turn.title!.Value);
+        Assert.False(popup.isPassed);
+
+        // Escape goes back to the consent window, whose agree asks again
+        rig.Host.Key(Microsoft.Xna.Framework.Input.Keys.Escape, true);
+        rig.Host.Step();
+        rig.Host.Key(Microsoft.Xna.Framework.Input.Keys.Escape, false);
+        rig.Settle(0.8f);
+        Assert.True(popup.frame.GameObject.ActiveSelf && !turn.window.GameObject.ActiveSelf);
+        rig.Tap("Agree");
+        rig.Settle(0.8f);
+        Assert.True(turn.window.GameObject.ActiveSelf);
+
+        AdvertisingId.Use(new AdvertisingId(true, UUIDLoader.NO_ADVERTISING_ID, true));
+        rig.RunUntil(() => popup.isPassed && rig.Session.state == SessionStatus.ACCESS_SUCCESS, "the step passed once tracking is on");
+        Assert.Equal(1, PlayerPrefs.GetInt(PrivacyPopup.GDPR_AGREEMENT));
+    }
+
+    [Theory]
     [InlineData("GB")]
     [InlineData("US")]
     public void PlayersOutsideTheEUNeverSeeTheConsentWindow(string region)

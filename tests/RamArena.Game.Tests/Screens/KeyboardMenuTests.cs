@@ -40,15 +40,28 @@ public class KeyboardMenuTests
         var stage = GameObject.FindObjectOfType<GameScene>()!;
         game.Host.RunFor(1.5f);
 
+        Assert.True(game.Host.Runtime.Events.CursorWanted);
         game.Host.Key(Keys.Left, true);
         game.Host.Step(20);
         Assert.Equal((true, -1f), (stage.gameStart, stage.moveDirection));
+        Assert.False(game.Host.Runtime.Events.CursorWanted);
         game.Host.Key(Keys.Left, false);
         game.Host.Step();
+
+        // the mouse brings the cursor back at once, and it stays while the stage runs on
+        game.Host.PointerMove(300, 200);
+        game.Host.Step(10);
+        Assert.True(game.Host.Runtime.Events.CursorWanted);
 
         Press(game, Keys.Escape);
         var pause = (UIPause)stage.gameUI!.uiPause!;
         game.Host.RunUntil(pause.canClose, 3f, "pause popup answers");
+
+        // the first key shows the focus on playing on, and the arrows walk the popup although the stage reads them too
+        Press(game, Keys.Left);
+        Assert.Same(pause.close, Focused(game));
+        Press(game, Keys.Left);
+        Assert.Same(pause.restart, Focused(game));
         for (var i = 0; i < 6 && Focused(game) != pause.home; i++)
         {
             Press(game, Keys.Tab);

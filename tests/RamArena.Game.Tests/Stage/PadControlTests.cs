@@ -65,6 +65,62 @@ public class PadControlTests
     }
 
     [Fact]
+    public void AWholeRunIsPlayedWithThePadAloneFromTheGarageToTheResultsAndBack()
+    {
+        using var game = new GameHost();
+        game.RunUntilScene(SceneNames.CarSetting);
+        game.Host.Pad(PadState.Held());
+        game.Host.RunFor(0.5f);
+
+        // A on the garage's start, A on the world select's start
+        Press(game, Buttons.A);
+        var select = game.WorldSelect;
+        game.Host.RunUntil(() => select.shown && select.buttonStart!.IsInteractable(), 3f, "world select answers");
+        Press(game, Buttons.A);
+        game.RunUntilScene(SceneNames.Game);
+        game.Host.RunFor(1.5f);
+        var stage = GameObject.FindObjectOfType<GameScene>()!;
+
+        game.Host.Pad(new PadState(true, 0, new Microsoft.Xna.Framework.Vector2(0.8f, 0f)));
+        game.Host.Step(20);
+        Assert.Equal((true, 1f), (stage.gameStart, stage.moveDirection));
+        game.Host.Pad(PadState.Held());
+
+        // the enemies' work, done at once: the car is wrecked
+        var player = stage.playerComponent!;
+        player.offGameStateNotDamage();
+        player.trueDamage(player.getMaxHP() * 2);
+        game.Host.RunFor(1.5f);
+        var offer = (UIOneMore)stage.gameUI!.uiOneMore!;
+        Assert.True(offer.GameObject.ActiveInHierarchy);
+
+        // B says no to the continue; then A goes on from the results until the garage is back
+        game.Host.RunFor(0.6f);
+        Press(game, Buttons.B);
+        var result = (UIGameOver)stage.gameUI.uiGameOver!;
+        game.Host.RunUntil(() => result.GameObject.ActiveInHierarchy, 5f, "the results");
+        for (var i = 0; i < 40 && game.ActiveScene != SceneNames.CarSetting && game.ActiveScene != SceneNames.Loading; i++)
+        {
+            game.Host.RunFor(0.5f);
+            Press(game, Buttons.A);
+        }
+
+        game.RunUntilScene(SceneNames.CarSetting, 15f);
+        game.Host.RunFor(0.5f);
+        Press(game, Buttons.DPadUp);
+        Press(game, Buttons.DPadDown);
+        Assert.Same(game.GarageStartButton, game.Host.Runtime.Events.Focused);
+    }
+
+    private static void Press(GameHost game, Buttons button)
+    {
+        game.Host.Pad(PadState.Held(button));
+        game.Host.Step();
+        game.Host.Pad(PadState.Held());
+        game.Host.Step();
+    }
+
+    [Fact]
     public void UnpluggingThePlayingPadPausesTheStageAndASecondPadDoesNotUnpauseIt()
     {
         using var game = new GameHost();
