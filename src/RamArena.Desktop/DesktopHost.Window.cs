@@ -20,7 +20,7 @@ internal sealed partial class DesktopHost
 
     private void RestoreWindow()
     {
-        if (WindowPlacement.Load() is not { } stored)
+        if (fixedSize != null || WindowPlacement.Load() is not { } stored)
         {
             return;
         }

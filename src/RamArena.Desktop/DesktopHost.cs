@@ -32,15 +32,18 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     private long updates;
     private long picturesDrawn;
 
-    public DesktopHost(IGameSetup setup, int seed)
+    private readonly Point? fixedSize;
+
+    public DesktopHost(IGameSetup setup, int seed, Point? size = null)
     {
         this.setup = setup;
+        fixedSize = size;
         runtime = new EngineRuntime(seed, ApplicationService.DefaultDataPath());
         runtime.Web.UseHandler(WebService.DesktopHandler());
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = 540,
-            PreferredBackBufferHeight = 960,
+            PreferredBackBufferWidth = size?.X ?? 540,
+            PreferredBackBufferHeight = size?.Y ?? 960,
             SynchronizeWithVerticalRetrace = true,
         };
         Window.AllowUserResizing = true;
@@ -51,6 +54,21 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         Activated += (_, _) => runtime.QueueFocus(true);
         Deactivated += (_, _) => runtime.QueueFocus(false);
         Exiting += (_, _) => NotifyQuit();
+    }
+
+    /// <summary>Reads a developer's "--size WxH", a window of that size that ignores the stored placement.</summary>
+    public static Point? SizeFromArguments(string[] args)
+    {
+        var i = Array.IndexOf(args, "--size");
+        if (i < 0 || i + 1 >= args.Length)
+        {
+            return null;
+        }
+
+        var parts = args[i + 1].Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], CultureInfo.InvariantCulture, out var w) && int.TryParse(parts[1], CultureInfo.InvariantCulture, out var h) && w > 0 && h > 0
+            ? new Point(w, h)
+            : null;
     }
 
     /// <summary>Asks the window to close after the current frame (safe from any thread).</summary>
@@ -174,7 +192,9 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
+        var began = Stopwatch.GetTimestamp();
         base.EndDraw();
+        presentTicks += Stopwatch.GetTimestamp() - began;
         var now = Now();
         frames.Presented(now);
         CountSceneFrame(now);

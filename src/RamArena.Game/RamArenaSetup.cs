@@ -20,6 +20,9 @@ public sealed class RamArenaSetup : IGameSetup
 {
     public string FirstScene => SceneNames.Intro;
 
+    /// <summary>A developer's start straight into one stage with a full field; null for players.</summary>
+    public DeveloperArena? Developer { get; init; }
+
     public void Register(EngineRuntime runtime)
     {
         // no car keeps a contact past its callback, so one collision object serves them all
@@ -48,5 +51,6 @@ public sealed class RamArenaSetup : IGameSetup
         scenes.Register(SceneNames.MiniGameRace, MiniGameRaceBuilder.Build);
         scenes.Register(SceneNames.MiniGameChoice, MiniGameChoiceBuilder.Build);
         scenes.Register(SceneNames.MiniGameSurvivor, MiniGameSurvivorBuilder.Build);
+        Developer?.Attach(runtime);
     }
 }

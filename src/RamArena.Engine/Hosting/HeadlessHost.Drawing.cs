@@ -8,6 +8,14 @@ namespace RamArena.Engine.Hosting;
 public sealed partial class HeadlessHost
 {
     private OffscreenTarget? offscreen;
+    private Action? markStale;
+
+    /// <summary>
+    /// With drawing on, frames pass undrawn and a screenshot draws the frame it is taken of: for a
+    /// test that looks at a few frames of a long run, whose other pictures nobody sees. Drawing
+    /// reads the scene and changes nothing in it, so the frames looked at come out the same.
+    /// </summary>
+    public bool DrawOnlyWhenLooked { get; set; }
 
     /// <summary>Whether frames are drawn offscreen.</summary>
     public bool IsDrawing => offscreen != null;
@@ -47,6 +55,14 @@ public sealed partial class HeadlessHost
             }
         });
         return this;
+    }
+
+    private void MarkStale()
+    {
+        if (offscreen != null)
+        {
+            offscreen.Drawn = false;
+        }
     }
 
     /// <summary>Stops drawing and frees the offscreen target.</summary>

@@ -63,7 +63,7 @@ public sealed partial class HeadlessHost : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Runtime.RunFrame(FrameTime, Draw);
+            Runtime.RunFrame(FrameTime, DrawOnlyWhenLooked && offscreen != null ? markStale ??= MarkStale : Draw);
             ThrowOnUnexpectedErrors();
         }
     }

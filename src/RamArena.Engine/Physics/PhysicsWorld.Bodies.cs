@@ -1,3 +1,5 @@
+using System;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace RamArena.Engine.Physics;
@@ -148,20 +150,59 @@ public sealed partial class PhysicsWorld
         SweepOnlySolids(body);
     }
 
-    // a body of nothing but triggers never stops at a wall, so the continuous pass has nothing to find for it
-    private static void SweepOnlySolids(Body body)
+    // Which bodies the continuous pass sweeps: a pair is swept when one side is a bullet, or static
+    // or kinematic with IgnoreCCD off. A body of nothing but triggers never stops at a wall, so the
+    // pass has nothing to find for it. Swept only when fast (Physics.SweepOnlyWhenFast), walls and
+    // obstacles never ask for it themselves and a moving body turns it on for the steps it is
+    // fast in (see Rigidbody.SweepIfFast).
+    private void SweepOnlySolids(Body body)
     {
         if (body.BodyType == BodyType.Static)
         {
+            body.IgnoreCCD = settings.SweepOnlyWhenFast;
             return;
         }
 
-        var solid = false;
+        var inner = 0f;
+        var reach = 0f;
         foreach (var f in body.FixtureList)
         {
-            solid |= f.Tag is not Collider { IsTrigger: true };
+            if (f.Tag is Collider { IsTrigger: true })
+            {
+                continue;
+            }
+
+            switch (f.Shape)
+            {
+                case CircleShape circle:
+                    inner = MathF.Max(inner, circle.Radius);
+                    reach = MathF.Max(reach, circle.Position.Length() + circle.Radius);
+                    break;
+                case PolygonShape polygon:
+                    var centroid = polygon.MassData.Centroid;
+                    var thinnest = float.MaxValue;
+                    for (var i = 0; i < polygon.Vertices.Count; i++)
+                    {
+                        var n = polygon.Normals[i];
+                        var d = polygon.Vertices[i] - centroid;
+                        var face = (n.X * d.X) + (n.Y * d.Y);
+                        thinnest = MathF.Min(thinnest, face + polygon.Radius);
+                        reach = MathF.Max(reach, polygon.Vertices[i].Length() + polygon.Radius);
+                    }
+
+                    inner = MathF.Max(inner, thinnest);
+                    break;
+            }
         }
 
+        var solid = inner > 0f;
+        if (body.Tag is Rigidbody rigidbody)
+        {
+            rigidbody.SolidInner = solid ? inner : 0f;
+            rigidbody.SolidReach = reach;
+        }
+
+        // until its first step decides
         body.IgnoreCCD = !solid;
     }
 

@@ -13,8 +13,16 @@ public sealed partial class Rigidbody
         height = syncedPosition.Y;
     }
 
+    /// <summary>
+    /// How far the body's thickest solid shape reaches from its centre to its nearest face, and
+    /// the farthest point of any solid shape from the body's origin; both 0 with no solid shape.
+    /// </summary>
+    internal float SolidInner { get; set; }
+
+    internal float SolidReach { get; set; }
+
     /// <summary>Before the step: game moves of the transform reach the body, and the forces of this step go in.</summary>
-    internal void PreStep()
+    internal void PreStep(float dt, bool sweepOnlyWhenFast)
     {
         var body = Body!;
         var t = Transform;
@@ -39,6 +47,42 @@ public sealed partial class Rigidbody
         }
 
         pendingTorque = 0f;
+        if (sweepOnlyWhenFast)
+        {
+            SweepIfFast(body, dt);
+        }
+    }
+
+    /// <summary>
+    /// The continuous pass costs a sweep test (and garbage in the solver) for every pair it
+    /// looks at, so a body takes part only in a step where it could pass through something: when
+    /// it may move further than from its centre to its nearest face. Below that a step ends with
+    /// its centre still on the near side of anything it ran into, even a shape with no
+    /// thickness, and the contact pushes it back out the way it came.
+    /// </summary>
+    private void SweepIfFast(Body body, float dt)
+    {
+        if (SolidInner <= 0f)
+        {
+            return;
+        }
+
+        var v = body.LinearVelocity;
+        if (body.BodyType == BodyType.Dynamic && (pendingForce.X != 0f || pendingForce.Z != 0f))
+        {
+            v += GroundPlane.ToPhysics(pendingForce) * (dt / mass);
+        }
+
+        var travel = (v.Length() + (MathF.Abs(body.AngularVelocity) * SolidReach)) * dt;
+        var fast = travel > SolidInner;
+        if (body.BodyType == BodyType.Dynamic)
+        {
+            body.IsBullet = isBullet || fast;
+        }
+        else
+        {
+            body.IgnoreCCD = !fast;
+        }
     }
 
     /// <summary>After the step: height from the integrator, then the pose goes to the transform.</summary>

@@ -7,22 +7,27 @@ internal sealed class CanvasEntry
 {
     public Graphic Graphic { get; private set; } = null!;
 
-    public Mask[] Masks { get; private set; } = [];
+    public List<Mask> Masks { get; } = new();
 
     /// <summary>A mask on the graphic's own object, which may hide the graphic.</summary>
     public Mask? OwnMask { get; private set; }
 
     public bool Hidden => OwnMask is { Enabled: true, ShowMaskGraphic: false };
 
-    public CanvasGroup[] Groups { get; private set; } = [];
+    public List<CanvasGroup> Groups { get; } = new();
 
-    /// <summary>Fills the entry; the arrays it had are kept when they still list the same masks and groups.</summary>
+    /// <summary>
+    /// Fills the entry. Its lists are its own and keep their room, so a tree whose graphics shift
+    /// between slots (one shown, one hidden, each under other masks) rebuilds without garbage.
+    /// </summary>
     public void Set(Graphic graphic, List<Mask> masks, List<CanvasGroup> groups, Mask? ownMask)
     {
         Graphic = graphic;
         OwnMask = ownMask;
-        Masks = Same(Masks, masks) ? Masks : masks.ToArray();
-        Groups = Same(Groups, groups) ? Groups : groups.ToArray();
+        Masks.Clear();
+        Masks.AddRange(masks);
+        Groups.Clear();
+        Groups.AddRange(groups);
     }
 
     /// <summary>The product of the groups' alphas.</summary>
@@ -71,24 +76,5 @@ internal sealed class CanvasEntry
 
             return clip;
         }
-    }
-
-    private static bool Same<T>(T[] kept, List<T> now)
-        where T : class
-    {
-        if (kept.Length != now.Count)
-        {
-            return false;
-        }
-
-        for (var i = 0; i < kept.Length; i++)
-        {
-            if (!ReferenceEquals(kept[i], now[i]))
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 }

@@ -239,7 +239,7 @@ public sealed partial class EventSystem
         {
             var probe = new Vector2(rect.X + (rect.Width * TapProbes[i].X), rect.Y + (rect.Height * TapProbes[i].Y));
             var hit = Raycast(canvas.CanvasToScreen(probe));
-            if (hit != null && ReferenceEquals(FindHandler<IPointerClickHandler>(hit.Graphic.GameObject), button))
+            if (hit != null && ReferenceEquals(FindHandler<IPointerClickHandler>(hit.Value.Graphic.GameObject), button))
             {
                 return true;
             }

@@ -51,7 +51,7 @@ public sealed partial class EventSystem
             return;
         }
 
-        var target = hit.Graphic.GameObject;
+        var target = hit.Value.Graphic.GameObject;
         var data = press;
         Send(FindHandler<IPointerDownHandler>(target), data, static (h, d) => h.OnPointerDown(d));
         upTarget = FindHandler<IPointerUpHandler>(target);
@@ -88,7 +88,7 @@ public sealed partial class EventSystem
         var data = press!;
         Send(upTarget, data, static (h, d) => h.OnPointerUp(d));
         if (data.EligibleForClick && clickTarget != null && hit != null
-            && ReferenceEquals(FindHandler<IPointerClickHandler>(hit.Graphic.GameObject), clickTarget))
+            && ReferenceEquals(FindHandler<IPointerClickHandler>(hit.Value.Graphic.GameObject), clickTarget))
         {
             Send(clickTarget, data, static (h, d) => h.OnPointerClick(d));
         }

@@ -97,5 +97,6 @@ public sealed partial class EventSystem
         }
     }
 
-    private sealed record Hit(Graphic Graphic, Canvas Canvas, Vector2 CanvasPosition);
+    // a value, not an object: a finger held on the interface hits it every frame
+    private readonly record struct Hit(Graphic Graphic, Canvas Canvas, Vector2 CanvasPosition);
 }

@@ -105,7 +105,7 @@ public sealed partial class EventSystem
         HandlePress(input, hit, position, delta);
         if (input.Scroll != 0f && hit != null)
         {
-            HandleScroll(hit, position, input.Scroll);
+            HandleScroll(hit.Value, position, input.Scroll);
         }
     }
 }

@@ -63,8 +63,11 @@ public sealed class AbilityCreateFireWay : AbilityBase
             foreach (var enemy in areaTargets())
             {
                 var at = enemy.getObjectCenterPosition();
-                foreach (var point in listFirePositions.ToArray())
+
+                // by index: a point laid while this tick burns is reached too, and no copy is made
+                for (var i = 0; i < listFirePositions.Count; i++)
                 {
+                    var point = listFirePositions[i];
                     if (Vector3.Distance(point, at) <= POINT_REACH)
                     {
                         enemy.activeDamage(CrashDirection.CRASH_NONE, damage, false);

@@ -17,13 +17,23 @@ public abstract class CirclePart : Behaviour
     public Player? player;
     private readonly HashSet<BaseCar> inside = new();
 
+    // this step's cars, copied so a car destroyed on the way does not shift the next one
+    private readonly List<BaseCar> near = new();
+
     /// <summary>Looks for cars that came in since the last step; a car must leave before it counts again.</summary>
     public void touchCheck()
     {
         var here = Transform.Position;
         here.Y = 0f;
-        foreach (var car in cars())
+        fillCars(near);
+        foreach (var car in near)
         {
+            // one this step's earlier hits put out of play
+            if (!car.isLife() || !car.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
             var at = car.Transform.Position;
             at.Y = 0f;
             var reach = RADIUS + bodyRadius(car);
@@ -51,26 +61,27 @@ public abstract class CirclePart : Behaviour
         return 0.5f * System.MathF.Min(size.X * scale.X, size.Z * scale.Z);
     }
 
-    private static IEnumerable<BaseCar> cars()
+    private static void fillCars(List<BaseCar> found)
     {
+        found.Clear();
         if (EnemyManager.Instance is not { } enemies)
         {
-            yield break;
+            return;
         }
 
-        foreach (var enemy in enemies.getActiveEnemys().ToArray())
+        foreach (var enemy in enemies.getActiveEnemys())
         {
             if (enemy.isLife() && enemy.GameObject.ActiveInHierarchy)
             {
-                yield return enemy;
+                found.Add(enemy);
             }
         }
 
-        foreach (var boss in enemies.listBossEnemys.ToArray())
+        foreach (var boss in enemies.listBossEnemys)
         {
             if (boss.isLife() && boss.GameObject.ActiveInHierarchy)
             {
-                yield return boss;
+                found.Add(boss);
             }
         }
     }

@@ -39,6 +39,10 @@ public sealed partial class DamageUIManager : Singleton<DamageUIManager>
         if (textDamageObject != null)
         {
             textDamageUIs = new ObjectPoolData<TextDamage>(100, textDamageObject, "TextDamageUIs", false, Transform);
+            foreach (var number in textDamageUIs.getList())
+            {
+                number.prepare();
+            }
         }
     }
 
@@ -50,8 +54,14 @@ public sealed partial class DamageUIManager : Singleton<DamageUIManager>
             return;
         }
 
-        var str = damage < 1 ? MISS_TEXT : damage.ToString(CultureInfo.InvariantCulture);
-        textDamageUIs?.getObject().onAction(pos, str, null, critical);
+        if (damage < 1)
+        {
+            textDamageUIs?.getObject().onAction(pos, MISS_TEXT, null, critical);
+        }
+        else
+        {
+            textDamageUIs?.getObject().onAction(pos, damage, critical);
+        }
     }
 
     public void onDamageUI(Vector3 pos, int spriteIndex)

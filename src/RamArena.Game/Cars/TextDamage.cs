@@ -67,40 +67,41 @@ public sealed class TextDamage : Behaviour
             sprite.GameObject.SetActive(false);
 
             // hold the number readable most of its life, then let it go
-            if (textFade == null)
-            {
-                textFade = text.DOFade(0f, LIFE_TIME).SetEase(Ease.InCubic).OnComplete(hide);
-            }
-            else
-            {
-                textFade.Replay();
-            }
+            prepare();
+            textFade!.Replay();
         }
         else
         {
             sprite.GameObject.SetActive(true);
             sprite.Alpha = 1f;
             text.GameObject.SetActive(false);
-            if (spriteFade == null)
-            {
-                spriteFade = sprite.DOFade(0f, LIFE_TIME).SetEase(Ease.InCubic).OnComplete(hide);
-            }
-            else
-            {
-                spriteFade.Replay();
-            }
+            prepare();
+            spriteFade!.Replay();
         }
 
         Transform.Position = pos;
         Transform.EulerAngles = new Vector3(45f, 0f, 0f);
-        if (rise == null)
+        prepare();
+        rise!.ChangeEndValue(pos.Y + 1f).Replay();
+    }
+
+    /// <summary>
+    /// Makes the number's fade and rise once, stopped, so even its first flight makes nothing
+    /// new; the manager readies its whole pool this way when the stage is built.
+    /// </summary>
+    public void prepare()
+    {
+        if (rise != null || text == null || sprite == null)
         {
-            rise = Transform.DOMoveY(pos.Y + 1f, LIFE_TIME).SetEase(Ease.OutQuad);
+            return;
         }
-        else
-        {
-            rise.ChangeEndValue(pos.Y + 1f).Replay();
-        }
+
+        textFade = text.DOFade(0f, LIFE_TIME).SetEase(Ease.InCubic).OnComplete(hide);
+        spriteFade = sprite.DOFade(0f, LIFE_TIME).SetEase(Ease.InCubic).OnComplete(hide);
+        rise = Transform.DOMoveY(Transform.Position.Y + 1f, LIFE_TIME).SetEase(Ease.OutQuad);
+        textFade.Kill();
+        spriteFade.Kill();
+        rise.Kill();
     }
 
     /// <summary>The pooled number: a bold outlined text and an icon above the cars.</summary>

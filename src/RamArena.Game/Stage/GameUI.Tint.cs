@@ -9,12 +9,9 @@ public sealed partial class GameUI
     /// <summary>The full-screen vignette the stage tints on hits, low hit points and pickups.</summary>
     public Image? camearActionImage;
 
-    private Tween? flashIn;
-    private Tween? flashOut;
-    private float flashTime;
-    private Tween? pulseUp;
-    private Tween? pulseDown;
-    private float pulseTime;
+    // kept per length: a hit and a dump's tick flash for different times, often in turn
+    private readonly System.Collections.Generic.Dictionary<float, (Tween In, Tween Out)> flashes = new();
+    private readonly System.Collections.Generic.Dictionary<float, (Tween Up, Tween Down)> pulses = new();
 
     /// <summary>A short flash of the colour; while the low-HP tint is on, a pulse of the tint instead.</summary>
     public void cameraActionOnOff(Color color, float time)
@@ -30,16 +27,14 @@ public sealed partial class GameUI
         if (cameraActionOnOffState)
         {
             image.Transform.DOKill();
-            if (pulseUp == null || pulseDown == null || pulseTime != t)
+            if (pulses.TryGetValue(t, out var pulse))
             {
-                pulseTime = t;
-                pulseUp = image.Transform.DOScale(1.1f, t);
-                pulseDown = image.Transform.DOScale(1f, t).SetDelay(t);
+                pulse.Up.Replay();
+                pulse.Down.Replay();
             }
             else
             {
-                pulseUp.Replay();
-                pulseDown.Replay();
+                pulses[t] = (image.Transform.DOScale(1.1f, t), image.Transform.DOScale(1f, t).SetDelay(t));
             }
 
             return;
@@ -47,16 +42,14 @@ public sealed partial class GameUI
 
         setTint(color);
         image.DOKill();
-        if (flashIn == null || flashOut == null || flashTime != t)
+        if (flashes.TryGetValue(t, out var flash))
         {
-            flashTime = t;
-            flashIn = image.DOFade(color.A / 255f, t);
-            flashOut = image.DOFade(0f, t).SetDelay(t).OnComplete(hideTint);
+            flash.In.ChangeEndValue(color.A / 255f).Replay();
+            flash.Out.Replay();
         }
         else
         {
-            flashIn.ChangeEndValue(color.A / 255f).Replay();
-            flashOut.Replay();
+            flashes[t] = (image.DOFade(color.A / 255f, t), image.DOFade(0f, t).SetDelay(t).OnComplete(hideTint));
         }
 
         image.GameObject.SetActive(true);

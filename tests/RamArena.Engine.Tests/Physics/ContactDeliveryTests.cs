@@ -170,6 +170,37 @@ public sealed class ContactDeliveryTests
         Assert.Equal(new Vector3(3, 0, 0), wall.Transform.Position);
     }
 
+    // swept only when fast, a body is swept only in the steps it is fast in: below that a step
+    // cannot carry it past anything, above it (up to the solver's cap of 2 units a step) it is swept
+    [Theory]
+    [InlineData(8f, false)]
+    [InlineData(40f, true)]
+    [InlineData(110f, true)]
+    [InlineData(110f, false)]
+    public void NoBodyPassesThroughAThinWallHoweverFastItComes(float speed, bool thinBody)
+    {
+        using var host = new HeadlessHost();
+        RamArena.Engine.Physics.Physics.SweepOnlyWhenFast = true;
+        var wall = new GameObject("wall");
+        wall.Transform.Position = new Vector3(6, 0, 0);
+        Box(wall, new Vector3(0.1f, 2, 6));
+        var body = Body("car", Vector3.Zero, new Vector3(speed, 0, 0));
+        if (thinBody)
+        {
+            Box(body.GameObject, new Vector3(0.3f, 1, 1.6f));
+        }
+        else
+        {
+            Sphere(body.GameObject, 0.5f);
+        }
+
+        var hears = body.GameObject.AddComponent<Recorder>();
+        host.Step(60);
+
+        Assert.True(body.Transform.Position.X < 6f, "passed the wall at " + speed + ": " + body.Transform.Position);
+        Assert.Single(hears.Collisions);
+    }
+
     [Theory]
     [InlineData(0.03f, 1)]
     [InlineData(0.08f, 1)]

@@ -19,10 +19,11 @@ internal sealed class GameHost : IDisposable
     /// Starts the game; unless told it is a new player's, the save is one that has been through
     /// every tutorial, so the tutorials stay out of the way of what the test looks at.
     /// </summary>
-    public GameHost(int seed = 1, int width = 720, int height = 1280, bool expectErrors = false, bool newPlayer = false, string? dataPath = null)
+    public GameHost(int seed = 1, int width = 720, int height = 1280, bool expectErrors = false, bool newPlayer = false, string? dataPath = null, RamArenaSetup? setup = null)
     {
-        Host = new HeadlessHost(seed, dataPath: dataPath, width: width, height: height) { ExpectErrors = expectErrors };
-        Host.Start(new RamArenaSetup());
+        // a test looks at the pictures it takes: with drawing on, only those frames are drawn
+        Host = new HeadlessHost(seed, dataPath: dataPath, width: width, height: height) { ExpectErrors = expectErrors, DrawOnlyWhenLooked = true };
+        Host.Start(setup ?? new RamArenaSetup());
         if (!newPlayer)
         {
             // the intro makes the new save in its first frame and leaves for the garage a second later

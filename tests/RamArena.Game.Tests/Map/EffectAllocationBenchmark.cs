@@ -29,6 +29,7 @@ public class EffectAllocationBenchmark
         if (drawn)
         {
             game.Host.EnableDrawing();
+            game.Host.DrawOnlyWhenLooked = false;
         }
 
         game.RunUntilScene(SceneNames.CarSetting);

@@ -75,6 +75,10 @@ public class WorldTests
         using var rig = new ArenaRig(1, map: 5);
         var heading = new Vector3(MathF.Sin(MathHelper.ToRadians(22.5f)), 0f, MathF.Cos(MathHelper.ToRadians(22.5f)));
         var car = rig.Car(heading * 8f, heading * 12f);
+
+        // nose first, as a car drives: a box held square to the world meets the pillar with its
+        // front at 22.5 degrees to its course and slides along it past the pillar
+        car.Transform.Rotation = Rotations.Euler(0f, 22.5f, 0f);
         rig.Host.RunFor(3f);
         var reached = Vector3.Dot(car.Transform.Position, heading);
         Assert.InRange(reached, 12f, 16.5f);

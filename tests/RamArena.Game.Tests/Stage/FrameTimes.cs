@@ -9,19 +9,18 @@ namespace RamArena.Game.Tests.Stage;
 /// <summary>Wall-clock times of single frames, summed up as the percentiles a stutter shows in.</summary>
 internal sealed class FrameTimes
 {
-    private readonly List<double> millis = new();
+    private readonly List<double> millis = new(8192);
 
     public int Count => millis.Count;
 
     public double TotalSeconds => millis.Sum() / 1000.0;
 
-    /// <summary>Times one frame's work.</summary>
+    /// <summary>Times one frame's work; makes no garbage of its own, so a benchmark can count the frame's.</summary>
     public void Measure(System.Action frame)
     {
-        var watch = Stopwatch.StartNew();
+        var began = Stopwatch.GetTimestamp();
         frame();
-        watch.Stop();
-        millis.Add(watch.Elapsed.TotalMilliseconds);
+        millis.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
     }
 
     /// <summary>The nearest-rank percentile, in milliseconds.</summary>

@@ -39,6 +39,7 @@ public class StageAllocationBenchmark
     {
         using var game = new GameHost(seed: 6, 540, 960);
         game.Host.EnableDrawing();
+        game.Host.DrawOnlyWhenLooked = false;
         var (_, cars) = StageBenchmark.fillArena(game, Enemies, i => GameUtils.DegreeToVector3(i * 360f / Enemies) * (3f + (i % 3)));
         game.Host.PointerDown(540 * 0.8f, 960 * 0.25f);
         game.Host.Step(600);

@@ -56,6 +56,7 @@ public class StageBenchmark
         const int enemies = 27;
         using var game = new GameHost(seed: 6, width, height);
         game.Host.EnableDrawing();
+        game.Host.DrawOnlyWhenLooked = false;
 
         // a ring close around the player, so every car starts on screen and chases from there
         var (stage, cars) = fillArena(game, enemies, i => GameUtils.DegreeToVector3(i * 360f / enemies) * (3f + (i % 3)));

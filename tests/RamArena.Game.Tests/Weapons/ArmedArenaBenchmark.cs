@@ -43,9 +43,10 @@ public class ArmedArenaBenchmark
         var gen0Before = GC.CollectionCount(0);
         var frames = new FrameTimes();
         const int measured = 3600;
+        System.Action step = () => game.Host.Step();
         for (var i = 0; i < measured; i++)
         {
-            frames.Measure(() => game.Host.Step());
+            frames.Measure(step);
         }
 
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
@@ -63,6 +64,7 @@ public class ArmedArenaBenchmark
     {
         using var game = new GameHost(seed: 9, width: 540, height: 960);
         game.Host.EnableDrawing();
+        game.Host.DrawOnlyWhenLooked = false;
         var stage = Arena(game, armed: true, near: true);
         game.Host.PointerDown(430f, 240f);
         game.Host.Step(120);
