@@ -23,6 +23,7 @@ public sealed partial class EventSystem
 
     private readonly List<Button> reachable = new();
     private Button? topMarked;
+    private Button? returnTo;
     private bool navigationHeld;
     private bool navigationHeldNext;
     private Vector2 focusPointer;
@@ -87,10 +88,30 @@ public sealed partial class EventSystem
         }
 
         CollectReachable();
+        if (returnTo is { IsAlive: false })
+        {
+            returnTo = null;
+        }
+
         if (Focused == null || !reachable.Contains(Focused))
         {
-            Focused = PickDefault();
-            fellBack = Focused is { DefaultFocus: false };
+            // a popup over the focused button takes the focus; when it goes, the button has it back
+            if (returnTo != null && reachable.Contains(returnTo))
+            {
+                Focused = returnTo;
+                returnTo = null;
+                fellBack = false;
+            }
+            else
+            {
+                if (Focused is { IsAlive: true } covered && returnTo == null)
+                {
+                    returnTo = covered;
+                }
+
+                Focused = PickDefault();
+                fellBack = Focused is { DefaultFocus: false };
+            }
         }
         else if (fellBack && topMarked != null)
         {
@@ -114,6 +135,11 @@ public sealed partial class EventSystem
         if (tab || move != Vector2.Zero)
         {
             fellBack = false;
+            if (returnTo != null && reachable.Contains(returnTo))
+            {
+                // the player walks on in the layer it lies in: no way back is owed any more
+                returnTo = null;
+            }
         }
 
         if (tab)

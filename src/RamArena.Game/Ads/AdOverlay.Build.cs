@@ -18,6 +18,14 @@ public sealed partial class AdOverlay
         ("UI_TEXT_MINIGAMETITLE_CHOICE", "UI_TEXT_AD_PLAY_NOW", ScreenSprites.Hand, Palette.Teal),
     };
 
+    // the cars each mode's advert shows racing, fighting or waiting for the player's pick (x, car size)
+    private static readonly (float x, int size)[][] ModeCars =
+    {
+        new[] { (-120f, 0), (120f, 1) },
+        new[] { (-170f, 2), (0f, 0), (170f, 1) },
+        new[] { (-150f, 1), (150f, 2) },
+    };
+
     private static AdOverlay Build(bool video, int pick)
     {
         ScreenSprites.Register(Resources.Registry);
@@ -55,7 +63,19 @@ public sealed partial class AdOverlay
         var band = UiKit.Picture(card.Transform, "Band", UiSprites.Button, new Vector2(0.5f, 1f), new Vector2(0, -139), new Vector2(580, 250), color);
         band.RaycastTarget = false;
         UiKit.Picture(band.Transform, "Glow", ScreenSprites.Glow, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 300), new Color(255, 255, 255, 120)).RaycastTarget = false;
-        UiKit.Picture(band.Transform, "Icon", icon, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 170), Color.White).RaycastTarget = false;
+        if (slot < Modes.Length)
+        {
+            foreach (var (x, size) in ModeCars[slot])
+            {
+                var car = UiKit.Picture(band.Transform, "Car", UiSprites.Round, new Vector2(0.5f, 0.5f), new Vector2(x, -4), new Vector2(230, 230), Color.White);
+                car.Sprite = Store.StorePictures.car(size);
+                car.RaycastTarget = false;
+            }
+        }
+        else
+        {
+            UiKit.Picture(band.Transform, "Icon", icon, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 170), Color.White).RaycastTarget = false;
+        }
         ScreenKit.Caption(card.Transform, "Title", title, 56f, new Vector2(0, 10), new Vector2(560, 150), Palette.Yellow);
         ScreenKit.Caption(card.Transform, "Body", body, 36f, new Vector2(0, -170), new Vector2(540, 220));
         UiKit.Picture(card.Transform, "Logo", UiSprites.Pill, new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(320, 76), Palette.Orange).RaycastTarget = false;
@@ -66,6 +86,7 @@ public sealed partial class AdOverlay
 
         var ringBack = UiKit.Picture(root, "RingBack", ScreenSprites.Ring, new Vector2(0.5f, 0.5f), new Vector2(180, 576), new Vector2(84, 84), Palette.Night);
         ringBack.RaycastTarget = false;
+        overlay.countRingBack = ringBack;
         overlay.countRing = UiKit.Picture(root, "Ring", ScreenSprites.Ring, new Vector2(0.5f, 0.5f), new Vector2(180, 576), new Vector2(84, 84), Palette.Yellow);
         overlay.countRing.Type = ImageType.Filled;
         overlay.countRing.FillMethod = FillMethod.Radial360;
@@ -76,6 +97,9 @@ public sealed partial class AdOverlay
 
         overlay.closeButton = ScreenKit.IconButton(root, "Close", ScreenSprites.Close, new Vector2(290, 576), new Vector2(90, 90), Palette.Red, overlay.onClose);
         overlay.closeButton.GameObject.SetActive(video);
+
+        // a video's early close costs the reward: the keys' focus passes it by until the count ends, Escape still reaches it
+        overlay.closeButton.Navigable = false;
         return overlay;
     }
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using RamArena.Engine;
 using RamArena.Engine.UI;
 using RamArena.Game.App;
+using RamArena.Game.Screens;
 
 namespace RamArena.Game.Ads;
 
@@ -11,7 +12,7 @@ namespace RamArena.Game.Ads;
 /// countdown in the corner and a close button. A video pays its reward when the count runs out;
 /// closing it sooner forfeits the reward. An interstitial's close button comes when its count ends.
 /// </summary>
-public sealed partial class AdOverlay : Behaviour
+public sealed partial class AdOverlay : Behaviour, IKeyPopup
 {
     public const float VIDEO_SECONDS = 5f;
     public const float INTERSTITIAL_SECONDS = 3f;
@@ -23,6 +24,7 @@ public sealed partial class AdOverlay : Behaviour
     public Text? textCount;
     public Text? textFoot;
     public Image? countRing;
+    public Image? countRingBack;
 
     private float length;
     private Action? onReward;
@@ -39,6 +41,9 @@ public sealed partial class AdOverlay : Behaviour
         overlay.onReward = reward;
         overlay.onClosed = closed;
         overlay.showCount();
+
+        // the advert is on top of everything: Escape and Enter are its own, not the screen's under it
+        PopupKeys.Instance!.opening(overlay);
         return overlay;
     }
 
@@ -51,6 +56,7 @@ public sealed partial class AdOverlay : Behaviour
         }
 
         closed = true;
+        PopupKeys.Instance?.closing(this);
         var done = onClosed;
         onClosed = null;
         GameObject.Destroy(GameObject);
@@ -81,6 +87,30 @@ public sealed partial class AdOverlay : Behaviour
         }
 
         closeButton?.GameObject.SetActive(true);
+        if (closeButton != null)
+        {
+            closeButton.Navigable = true;
+        }
+    }
+
+    public bool answersKeys => !closed;
+
+    /// <summary>Escape closes the advert, a video before its end without the reward, as its close button would.</summary>
+    public void onEscapeKey()
+    {
+        if (closeButton is { } button && button.GameObject.ActiveSelf)
+        {
+            onClose();
+        }
+    }
+
+    /// <summary>Enter closes it only once it has run to its end, so a second press never throws a reward away.</summary>
+    public void onEnterKey()
+    {
+        if (remaining <= 0f)
+        {
+            onClose();
+        }
     }
 
     private void showCount()
@@ -94,6 +124,8 @@ public sealed partial class AdOverlay : Behaviour
         if (countRing != null)
         {
             countRing.FillAmount = length > 0f ? remaining / length : 0f;
+            countRing.GameObject.SetActive(remaining > 0f);
+            countRingBack?.GameObject.SetActive(remaining > 0f);
         }
     }
 }

@@ -26,6 +26,8 @@ public sealed partial class MopubCommunicator : Behaviour
     /// <summary>The provider behind the service; a real network would take its place here alone.</summary>
     public LocalAdService service = new();
 
+    private TestUI? testUI;
+
     private const string VideoKey = "5d1f0c3a9b8e47a6b2c4d7e9f0a1b2c3";
     private const string InterstitialKey = "a7e3b9d1c5f2480e96b3d4a8c1e7f205";
 
@@ -104,5 +106,24 @@ public sealed partial class MopubCommunicator : Behaviour
         Debug.Log("Init Start");
     }
 
-    protected override void Update() => service.tick(Time.UnscaledDeltaTime);
+    protected override void Update()
+    {
+        service.tick(Time.UnscaledDeltaTime);
+        if (TestUI.toggleWanted)
+        {
+            toggleTestUI();
+        }
+    }
+
+    private void toggleTestUI()
+    {
+        if (testUI != null && testUI.IsAlive)
+        {
+            GameObject.Destroy(testUI.GameObject);
+            testUI = null;
+            return;
+        }
+
+        testUI = TestUI.Create();
+    }
 }

@@ -29,7 +29,20 @@ public sealed partial class DataManager : Singleton<DataManager>
     public ObscuredInt selectBackItemIndex = -1;
     public ObscuredInt selectSoundItemIndex = -1;
     public DriverData driverData = new(1, 1);
-    public ObscuredInt coin;
+
+    /// <summary>The coins, kept watched so every counter on screen follows them.</summary>
+    public readonly Watched<ObscuredInt> coins = new(0);
+
+    public readonly Watched<ObscuredInt> keysNormal = new(0);
+
+    public readonly Watched<ObscuredInt> keysUnique = new(0);
+
+    public ObscuredInt coin
+    {
+        get => coins.Value;
+        set => coins.Value = value;
+    }
+
     public ObscuredInt homeIndex;
     public List<ObscuredInt> listClearBuildingIndex = new();
     public List<ObscuredInt> listGetHiddenItemIndex = new();
@@ -42,8 +55,19 @@ public sealed partial class DataManager : Singleton<DataManager>
     public ObscuredBool isJoystick;
     public ObscuredInt noAdsState;
     public ObscuredInt tutorialCount;
-    public ObscuredInt keyNormal;
-    public ObscuredInt keyUnique;
+
+    public ObscuredInt keyNormal
+    {
+        get => keysNormal.Value;
+        set => keysNormal.Value = value;
+    }
+
+    public ObscuredInt keyUnique
+    {
+        get => keysUnique.Value;
+        set => keysUnique.Value = value;
+    }
+
     public ObscuredInt packIndex = 1;
     public ObscuredInt timePackYear;
     public ObscuredInt timePackMonth;

@@ -88,7 +88,6 @@ public sealed partial class CarSettingScene
         data.coin -= ItemBalance.randomDrawCarCoin;
         data.checkPackIndex(type, index);
         data.saveData();
-        refreshCoins();
         uiRandomCarBox?.drawAction(type, index, owned);
         GameEvents.report("GAMESTORE", "RANDOMBOX", "CarBax", 1);
     }

@@ -16,7 +16,6 @@ public sealed partial class CarSettingScene
         tutorials?.onNext();
         uiCarSettingButtonComponent?.onScrollOut(REFERENCE_WIDTH);
         scenes.WorldIndex = data.selectMaxWorld;
-        refreshCoins();
         uiWorldSelect?.onPopup(data.selectMaxWorld, data.clearMaxWorld + 1, REFERENCE_WIDTH);
     }
 

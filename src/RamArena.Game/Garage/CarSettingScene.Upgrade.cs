@@ -57,7 +57,6 @@ public sealed partial class CarSettingScene
 
         refreshInventorys();
         data.saveData();
-        refreshCoins();
         var kept = touchItem;
         refreshScrollList(inventoryType);
         if (kept.GameObject.ActiveSelf)

@@ -102,7 +102,6 @@ public sealed partial class CarSettingScene : Behaviour
         buttons.refreshItemButton(0, data.getSelectFrontItem(), true);
         buttons.refreshItemButton(1, data.getSelectBackItem(), true);
         buttons.refreshItemButton(4, data.getSelectSoundItem(), true);
-        refreshCoins();
 
         scrollImageWidth *= 3f;
         initGotNewItems();
@@ -114,6 +113,7 @@ public sealed partial class CarSettingScene : Behaviour
         uiWorldSelect?.initView();
         activeStatusUI();
         sceneIn();
+        buttons.playIntro();
 
         tutorials?.onGarageStart();
         buttons.setSoundIcon(data.isSound);
@@ -121,16 +121,11 @@ public sealed partial class CarSettingScene : Behaviour
         started = true;
     }
 
-    /// <summary>The five displays that carry coins and keys.</summary>
-    public void refreshCoins()
-    {
-        int coin = data.coin, normal = data.keyNormal, unique = data.keyUnique;
-        uiCarSettingButtonComponent?.refreshCoin(coin, normal, unique);
-        uiWorldSelect?.refreshCoin(coin, normal, unique);
-        uiCarSelect?.refreshCoin(coin, normal, unique);
-        uiRandomCarBox?.refreshCoin(coin, normal, unique);
-        uiStore?.refreshCoin(coin, normal, unique);
-    }
+    /// <summary>
+    /// The coin displays follow the save by themselves; the store is told too, for what it
+    /// shows beside its counter.
+    /// </summary>
+    public void refreshCoins() => uiStore?.refreshCoin(data.coin, data.keyNormal, data.keyUnique);
 
     /// <summary>Puts the saved car and equipment back on the garage car.</summary>
     public void refreshPlayerData()

@@ -182,6 +182,9 @@ public sealed partial class InventoryItem : Behaviour
         panel?.GameObject.SetActive(state);
         if (textSelect != null)
         {
+            // read now, not when the cell was made: the language may have changed since
+            strSelect = GarageLook.text("UI_TEXT_SELECT");
+            strUnSelect = GarageLook.text("UI_TEXT_UNSELECT");
             textSelect.Value = unselect ? strUnSelect : strSelect;
             TextDataManager.Instance?.applyFont(textSelect);
         }

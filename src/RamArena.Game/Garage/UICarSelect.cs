@@ -183,5 +183,4 @@ public sealed partial class UICarSelect : Behaviour
         SoundManager.Instance?.playSound("listButtonClick");
     }
 
-    public void refreshCoin(int coin, int nkey, int ukey) => coinUI?.refreshCoin(coin, nkey, ukey);
 }

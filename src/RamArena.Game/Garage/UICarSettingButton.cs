@@ -59,11 +59,53 @@ public sealed partial class UICarSettingButton : Behaviour
     public Button? buttonClose;
     public Transform? mainRoot;
     public int homeIndex = 1;
+
+    /// <summary>The garage's entrance: the panel fades in, then the slots' item pictures pop up.</summary>
+    public Sequence? intro;
+
+    public const float IntroFadeDelay = 0.5f;
+    public const float IntroFadeSeconds = 0.5f;
+    public const float IntroGrowDelay = 0.8f;
+    public const float IntroGrowSeconds = 0.5f;
+
     private readonly Dictionary<Button, Vector2> slotRest = new();
 
     public Button? slotButton(int slot) => slot switch { 0 => frontButton, 1 => backButton, 4 => soundButton, _ => null };
 
     public Image? slotStatus(int slot) => slot switch { 0 => frontStatus, 1 => backStatus, 4 => soundStatus, _ => null };
+
+    /// <summary>
+    /// Runs the entrance as one sequence: every picture and text of the panel is clear for half a
+    /// second and fades to its own alpha over half a second, then the slots' item pictures grow
+    /// from nothing with an overshoot. Each picture fades by itself, so the buttons answer throughout.
+    /// </summary>
+    public void playIntro()
+    {
+        intro?.Kill(complete: true);
+        intro = Tweens.Sequence();
+        if (mainRoot != null)
+        {
+            foreach (var graphic in mainRoot.GameObject.GetComponentsInChildren<Graphic>(includeInactive: true))
+            {
+                var alpha = graphic.Alpha;
+                if (alpha > 0f)
+                {
+                    graphic.Alpha = 0f;
+                    intro.Insert(IntroFadeDelay, graphic.DOFade(alpha, IntroFadeSeconds));
+                }
+            }
+        }
+
+        foreach (var model in listButtonSelectModel.Values)
+        {
+            var rect = model.RectTransform;
+            rect.LocalScale = Vector3.Zero;
+            intro.Insert(IntroGrowDelay, rect.DOScale(1f, IntroGrowSeconds).SetEase(Ease.OutBack));
+        }
+    }
+
+    /// <summary>Whether the entrance has played to its end.</summary>
+    public bool introDone => intro == null || !intro.IsActive;
 
     public void onMainView() => mainRoot?.GameObject.SetActive(true);
 
@@ -303,7 +345,6 @@ public sealed partial class UICarSettingButton : Behaviour
         textPush.DOFade(0f, 1f).SetDelay(1f);
     }
 
-    public void refreshCoin(int coin, int nkey, int ukey) => coinUI?.refreshCoin(coin, nkey, ukey);
 
     public void setSoundIcon(bool on)
     {

@@ -137,7 +137,6 @@ public sealed partial class UIRandomCarBox : Behaviour
         worldRoot?.GameObject.SetActive(false);
     }
 
-    public void refreshCoin(int coin, int nkey, int ukey) => coinUI?.refreshCoin(coin, nkey, ukey);
 
     private void reveal(CarType type, int index, bool alreadyOwned)
     {

@@ -25,6 +25,12 @@ public sealed class OptionToggleButton : Behaviour
         var texts = TextDataManager.Instance!;
         texts.apply(toggle.buttonOn.GameObject.GetComponentInChildren<Text>(includeInactive: true)!, "UI_TEXT_ON");
         texts.apply(toggle.buttonOff.GameObject.GetComponentInChildren<Text>(includeInactive: true)!, "UI_TEXT_OFF");
+
+        // the button's usual lift above its shadow is made for full-size buttons; on a small switch it pushes the word to the top
+        foreach (var button in new[] { toggle.buttonOn, toggle.buttonOff })
+        {
+            button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!.RectTransform.AnchoredPosition = new Vector2(0f, size.Y * 0.03f);
+        }
         toggle.show();
         return toggle;
     }

@@ -1,4 +1,3 @@
-using System;
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
 using RamArena.Engine.Tweening;
@@ -24,8 +23,6 @@ public sealed class ResultItem : Behaviour
 
     /// <summary>The delay of the box's last pop-in, from the opening of the result screen.</summary>
     public float delay;
-
-    private Vector3 modelScale = Vector3.One;
 
     /// <summary>Builds a hidden box; the coin icon is drawn at a fifth so its pop to five times lands at full size.</summary>
     public static ResultItem Create(Transform parent, string name, Vector2 position)
@@ -90,74 +87,43 @@ public sealed class ResultItem : Behaviour
         }
     }
 
-    public void action(float delay, bool ended, Action? done)
+    /// <summary>
+    /// Adds the box's pop-in to the screen's entrance at the delay: the background appears, the
+    /// picture, count and icon grow with an overshoot and the glow fades in, each to the end
+    /// that initBox gave it, so completing the entrance shows the box exactly as watched.
+    /// </summary>
+    public void action(Sequence entrance, float delay)
     {
         this.delay = delay;
         if (boxBG != null)
         {
             ScreenKit.Tint(boxBG, boxColor, 0f);
-            boxBG.DOFade(1f, 0.01f).SetDelay(delay);
+            entrance.Insert(delay, boxBG.DOFade(1f, 0.01f));
         }
 
-        if (modelImage != null)
+        if (modelImage != null && modelImage.GameObject.ActiveSelf)
         {
-            modelScale = modelImage.Transform.LocalScale;
+            var scale = modelImage.Transform.LocalScale;
             modelImage.Transform.LocalScale = Vector3.Zero;
-            modelImage.Transform.DOScale(modelScale, 1f).SetDelay(delay).SetEase(Ease.OutBack);
+            entrance.Insert(delay, modelImage.Transform.DOScale(scale, 1f).SetEase(Ease.OutBack));
         }
 
-        if (textCount != null)
+        if (textCount != null && textCount.GameObject.ActiveSelf)
         {
             textCount.Transform.LocalScale = Vector3.Zero;
-            textCount.Transform.DOScale(1f, 1f).SetDelay(delay).SetEase(Ease.OutBack);
+            entrance.Insert(delay, textCount.Transform.DOScale(1f, 1f).SetEase(Ease.OutBack));
         }
 
         if (boxLight != null)
         {
             boxLight.Color = new Color(boxLight.Color, 0f);
-            boxLight.DOFade(1f, 1f).SetDelay(delay);
+            entrance.Insert(delay, boxLight.DOFade(1f, 1f));
         }
 
-        if (iconImage != null)
+        if (iconImage != null && iconImage.GameObject.ActiveSelf)
         {
             iconImage.Transform.LocalScale = Vector3.Zero;
-            var grow = iconImage.Transform.DOScale(IconScale, 1f).SetDelay(delay).SetEase(Ease.OutBack);
-            if (ended && done != null)
-            {
-                grow.OnComplete(done);
-            }
-        }
-    }
-
-    public void actionEnd()
-    {
-        foreach (var graphic in new Graphic?[] { boxBG, boxLight, modelImage, iconImage, textCount })
-        {
-            if (graphic != null)
-            {
-                graphic.DOKill();
-                graphic.Transform.DOKill();
-            }
-        }
-
-        if (boxBG != null)
-        {
-            boxBG.Color = boxColor;
-        }
-
-        if (textCount != null)
-        {
-            textCount.Transform.LocalScale = Vector3.One;
-        }
-
-        if (iconImage != null)
-        {
-            iconImage.Transform.LocalScale = new Vector3(IconScale);
-        }
-
-        if (boxLight != null)
-        {
-            boxLight.Color = Color.White;
+            entrance.Insert(delay, iconImage.Transform.DOScale(IconScale, 1f).SetEase(Ease.OutBack));
         }
     }
 }

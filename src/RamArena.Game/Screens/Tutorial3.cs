@@ -44,7 +44,8 @@ public sealed class Tutorial3 : Behaviour
         // page 1 lets every touch through to the stage: the first touch is what it asks for
         var first = TutorialKit.Page(root, "Page1");
         tutorial.baseObject1 = first;
-        tutorial.text = bubble(first, new Vector2(0, 140));
+        // below the car: the stage's own banner comes down above it at the same moment
+        tutorial.text = bubble(first, new Vector2(0, -240));
         var hand = UiKit.Picture(first, "Hand", ScreenSprites.Hand, new Vector2(0.5f, 0.5f), new Vector2(20, -60), new Vector2(150, 150), Palette.Cream);
         hand.RaycastTarget = false;
         hand.RectTransform.DOAnchorPos(new Vector2(10, -30), 0.45f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true);
@@ -63,10 +64,10 @@ public sealed class Tutorial3 : Behaviour
         var third = TutorialKit.Page(root, "Page3");
         tutorial.baseObject3 = third;
         TutorialKit.Cover(third, "Shade", TutorialKit.Shade);
-        var burst = UiKit.Picture(third, "Burst", ScreenSprites.Star, new Vector2(0.5f, 0.5f), new Vector2(0, 160), new Vector2(260, 260), Palette.Yellow);
+        var burst = UiKit.Picture(third, "Burst", ScreenSprites.Star, new Vector2(0.5f, 0.5f), new Vector2(0, 300), new Vector2(260, 260), Palette.Yellow);
         burst.RaycastTarget = false;
         burst.Transform.DOScale(1.1f, 0.4f).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
-        tutorial.textFront = bubble(third, new Vector2(0, -80));
+        tutorial.textFront = bubble(third, new Vector2(0, -250));
         tutorial.endButton2 = TutorialKit.TapAnywhere(third, "EndButton2", tutorial.outTutorial);
 
         tutorial.startTouchBlack = TutorialKit.Cover(root, "StartTouchBlack", new Color(6, 8, 20, 230));
@@ -141,17 +142,17 @@ public sealed class Tutorial3 : Behaviour
 
     private static Text bubble(Transform page, Vector2 at)
     {
-        var box = UiKit.Picture(page, "Bubble", UiSprites.Panel, new Vector2(0.5f, 0.5f), at, new Vector2(620, 160), Palette.Window);
+        var box = UiKit.Picture(page, "Bubble", UiSprites.Panel, new Vector2(0.5f, 0.5f), at, new Vector2(620, 160), new Color(Palette.Window, 1f));
         box.RaycastTarget = false;
         return UiKit.Label(box.Transform, "Text", string.Empty, 40, Vector2.Zero, new Vector2(580, 140), Palette.Cream);
     }
 
     private static Text sideText(Transform side, float arrowTurn)
     {
-        var arrow = UiKit.Picture(side, "Arrow", ScreenSprites.Arrow, new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(160, 160), Palette.Cream);
+        var arrow = UiKit.Picture(side, "Arrow", ScreenSprites.Arrow, new Vector2(0.5f, 0.5f), new Vector2(0, 130), new Vector2(160, 160), Palette.Cream);
         arrow.RaycastTarget = false;
         arrow.RectTransform.LocalEulerAngles = new Vector3(0f, 0f, arrowTurn);
-        var box = UiKit.Picture(side, "Bubble", UiSprites.Panel, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(320, 170), Palette.Window);
+        var box = UiKit.Picture(side, "Bubble", UiSprites.Panel, new Vector2(0.5f, 0.5f), new Vector2(0, -250), new Vector2(320, 170), new Color(Palette.Window, 1f));
         box.RaycastTarget = false;
         return UiKit.Label(box.Transform, "Text", string.Empty, 36, Vector2.Zero, new Vector2(290, 150), Palette.Cream);
     }

@@ -75,11 +75,20 @@ public sealed class Tutorial4 : Behaviour
         tutorialFrontButton = TutorialKit.Ring(page, "Front", front);
         tutorialBackButton = TutorialKit.Ring(page, "Back", back);
         tutorialSoundButton = TutorialKit.Ring(page, "Sound", sound);
+
+        // the lit slots cover the real ones, so only their bright names show, once each
+        foreach (var ring in new[] { tutorialFrontButton, tutorialBackButton, tutorialSoundButton })
+        {
+            ring.Color = new Color(ring.Color, 1f);
+        }
+
         frontText = label(page, "UI_TEXT_FRONT", front);
         backText = label(page, "UI_TEXT_BACK", back);
         label(page, "UI_TEXT_SLOT_SOUND", sound);
-        text1 = TutorialKit.Bubble(page, "Text1", "UI_TEXT_TUTORIAL_INVENTORY", new Vector2(canvas.X / 2f, front.Top + 230f), 640f, 170f);
-        endButton = TutorialKit.TapAnywhere(page, "EndButton", outTutorial);
+
+        // above the car, and the hint just under it, clear of the start button's own label
+        text1 = TutorialKit.Bubble(page, "Text1", "UI_TEXT_TUTORIAL_INVENTORY", new Vector2(canvas.X / 2f, front.Top + 495f), 640f, 170f);
+        endButton = TutorialKit.TapAnywhere(page, "EndButton", outTutorial, front.Top + 375f);
         page.GameObject.SetActive(true);
 
         page2 = TutorialKit.Page(Transform, "Page2");
@@ -87,7 +96,7 @@ public sealed class Tutorial4 : Behaviour
         TutorialKit.Ring(page2, "Ring", front);
         tutorialFrontButton2 = TutorialKit.Copy(page2, "FrontButton", "UI_TEXT_FRONT", front, Palette.Teal, outTutorial);
         frontText2 = tutorialFrontButton2.GameObject.GetComponentInChildren<Text>(includeInactive: true);
-        text2 = TutorialKit.Bubble(page2, "Text2", "UI_TEXT_TUTORIAL_SELECT_INVENTORY", new Vector2(canvas.X / 2f, front.Center.Y + 350f), 560f, 110f);
+        text2 = TutorialKit.Bubble(page2, "Text2", "UI_TEXT_TUTORIAL_SELECT_INVENTORY", new Vector2(canvas.X / 2f, front.Center.Y + 560f), 560f, 110f);
         TutorialKit.Hand(page2, front.Center + new Vector2(front.Width / 4f, -front.Height / 4f));
     }
 

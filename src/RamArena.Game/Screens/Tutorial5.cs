@@ -32,6 +32,11 @@ public sealed class Tutorial5 : Behaviour
     public TutorialItemCard? tutorialInventoryItem;
     public int index = -1;
 
+    // the garage's strip: cells 150 wide, 16 apart, the first one gap from the left edge, a little below the middle
+    private const float FirstCellX = 16f + 75f;
+    private const float CellStep = 150f + 16f;
+    private const float CellY = -8f;
+
     public bool showing => GameObject.ActiveSelf;
 
     private IReadOnlyList<int> strip = Array.Empty<int>();
@@ -98,11 +103,10 @@ public sealed class Tutorial5 : Behaviour
         tutorialScrollView = scroll;
         var data = DataManager.Instance!;
         var shown = Math.Min(STRIP_CARDS, strip.Count);
-        var step = TutorialItemCard.Size.X + 10f;
         for (var k = 0; k < shown; k++)
         {
-            // the strip's first entries, centred in it, as the garage lays them out
-            var centre = new Vector2(area.Center.X + ((k - ((shown - 1) / 2f)) * step), area.Center.Y);
+            // the strip's first entries right over the garage's own, laid out from its left edge as the garage does
+            var centre = new Vector2(area.X + FirstCellX + (k * CellStep), area.Center.Y + CellY);
             TutorialItemCard.Create(scroll, "Entry" + k, data.listInventoryItemDatas[strip[k]], centre);
         }
 
@@ -150,6 +154,13 @@ public sealed class Tutorial5 : Behaviour
         }
 
         card.showUpgradeState();
+
+        // the card may stand at the strip's left end: its wider panel is moved in to stay on screen
+        var state = card.upgradeState!;
+        var cardX = card.back!.RectTransform.AnchoredPosition.X;
+        var half = (state.SizeDelta.X / 2f) + 10f;
+        var shift = Math.Max(0f, half - cardX) - Math.Max(0f, cardX + half - CanvasSize.X);
+        state.AnchoredPosition = new Vector2(shift, state.AnchoredPosition.Y);
         card.buttonSelect!.OnClick.AddListener(() =>
         {
             garage?.onTutorialSelectItem(index);
@@ -157,8 +168,11 @@ public sealed class Tutorial5 : Behaviour
             outTutorial();
         });
         var select = card.buttonSelect.GameObject.RectTransform!.ScreenRect;
-        text3Image = TutorialKit.Hand(baseObject!, new Vector2(select.Right - 16f, select.Y + 8f));
-        text3 = TutorialKit.Bubble(baseObject!, "Text3", "UI_TEXT_TUTORIAL_SELECT_ITEM", select.Center + new Vector2(60, -190), 480f, 100f);
+        text3Image = TutorialKit.Hand(baseObject!, new Vector2(select.Right - 16f, select.Center.Y));
+
+        // above the card: below it the card's own select and upgrade buttons stand
+        var above = card.back!.RectTransform.ScreenRect.Top + 80f;
+        text3 = TutorialKit.Bubble(baseObject!, "Text3", "UI_TEXT_TUTORIAL_SELECT_ITEM", new Vector2(select.Center.X + 60f, above), 480f, 100f);
         clampInside(text3.Transform.Parent as RectTransform);
     }
 
@@ -172,7 +186,7 @@ public sealed class Tutorial5 : Behaviour
         buttonBack = TutorialKit.Copy(page, "ButtonBack", "UI_TEXT_BACKBUTTON", back, Palette.Teal, outTutorial);
         textButton = buttonBack.GameObject.GetComponentInChildren<Text>(includeInactive: true);
         text4 = TutorialKit.Bubble(page, "Text4", "UI_TEXT_TUTORIAL_RETURN", new Vector2(canvas.X / 2f, back.Top + 100f + 75f), 600f, 150f);
-        TutorialKit.Hand(page, new Vector2(back.Right - 20f, back.Y + 10f));
+        TutorialKit.Hand(page, new Vector2(back.Right - 16f, back.Center.Y));
         page.GameObject.SetActive(true);
     }
 

@@ -91,16 +91,27 @@ public static class TutorialKit
     /// <summary>A hand whose fingertip bobs just below the point.</summary>
     public static Image Hand(Transform parent, Vector2 tip)
     {
-        var hand = UiKit.Picture(parent, "Hand", ScreenSprites.Hand, Vector2.Zero, tip + new Vector2(28, -70), new Vector2(120, 120), Palette.Cream);
+        // a hand under a button by the bottom edge would hang off the screen: there it points left at it from the right
+        var sideways = tip.Y < HandReach;
+        var rest = sideways ? new Vector2(70, 28) : new Vector2(28, -70);
+        var bob = sideways ? new Vector2(52, 20) : new Vector2(20, -52);
+        var hand = UiKit.Picture(parent, "Hand", ScreenSprites.Hand, Vector2.Zero, tip + rest, new Vector2(120, 120), Palette.Cream);
         hand.RaycastTarget = false;
-        hand.RectTransform.DOAnchorPos(tip + new Vector2(20, -52), 0.45f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true);
+        if (sideways)
+        {
+            hand.RectTransform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        }
+
+        hand.RectTransform.DOAnchorPos(tip + bob, 0.45f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true);
         return hand;
     }
+
+    private const float HandReach = 140f;
 
     /// <summary>A speech box with a table text, centred on the point.</summary>
     public static Text Bubble(Transform parent, string name, string key, Vector2 centre, float width = 600f, float height = 150f)
     {
-        var box = UiKit.Picture(parent, name, UiSprites.Panel, Vector2.Zero, centre, new Vector2(width, height), Palette.Window);
+        var box = UiKit.Picture(parent, name, UiSprites.Panel, Vector2.Zero, centre, new Vector2(width, height), new Color(Palette.Window, 1f));
         box.RaycastTarget = false;
         var text = ScreenKit.Caption(box.Transform, "Text", key, 38f, Vector2.Zero, new Vector2(width - 40f, height - 24f), Palette.Cream);
         return text;
@@ -114,8 +125,8 @@ public static class TutorialKit
         return button;
     }
 
-    /// <summary>A transparent button over the whole page with a hint at the bottom: tap anywhere to go on.</summary>
-    public static Button TapAnywhere(Transform parent, string name, Action onClick)
+    /// <summary>A transparent button over the whole page with a hint, at the bottom unless told: tap anywhere to go on.</summary>
+    public static Button TapAnywhere(Transform parent, string name, Action onClick, float hintY = 80f)
     {
         var catcher = UiKit.Fill(parent, name, new Color(0, 0, 0, 0));
         catcher.RaycastTarget = true;
@@ -125,7 +136,7 @@ public static class TutorialKit
         // the page's only answer, so Enter, Space or the pad's A go on at once
         button.DefaultFocus = true;
         button.OnClick.AddListener(onClick);
-        var hint = ScreenKit.Caption(catcher.Transform, "Hint", "UI_TEXT_TUTORIAL_TAP", 36f, new Vector2(0, 80), new Vector2(600, 60), Palette.Yellow);
+        var hint = ScreenKit.Caption(catcher.Transform, "Hint", "UI_TEXT_TUTORIAL_TAP", 36f, new Vector2(0, hintY), new Vector2(600, 60), Palette.Yellow);
         hint.RectTransform.SetAnchor(new Vector2(0.5f, 0f));
         hint.Wrap = false;
         hint.DOFade(0.35f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);

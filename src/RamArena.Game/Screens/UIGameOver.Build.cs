@@ -65,15 +65,16 @@ public sealed partial class UIGameOver
         return screen;
     }
 
-    public void actionScore()
+    /// <summary>The score part of the entrance: the backdrop, the opening frame, the stage line and the best stage.</summary>
+    public void actionScore(Sequence entrance)
     {
         if (scoreAllBG != null)
         {
             ScreenKit.Tint(scoreAllBG, scoreAllBG.Color, 0f);
-            scoreAllBG.DOFade(1f, 0.5f);
+            entrance.Insert(0f, scoreAllBG.DOFade(1f, 0.5f));
         }
 
-        openUIEdgeAction();
+        openUIEdgeAction(entrance);
         foreach (var graphic in new Graphic?[] { textScore, textTop, scoreBG, scoreLine })
         {
             if (graphic != null)
@@ -82,23 +83,20 @@ public sealed partial class UIGameOver
             }
         }
 
-        sequence?.Kill();
-        var seq = Tweens.Sequence();
-        sequence = seq;
         if (scoreLine != null && scoreBG != null && textScore != null && textTop != null)
         {
             scoreLine.RectTransform.AnchoredPosition = LineStart;
-            seq.InsertCallback(1f, () => scoreLine.Alpha = 0.6f);
-            seq.Insert(1f, scoreLine.RectTransform.DOAnchorPos(LineEnd, 1f));
-            seq.Insert(1f, scoreBG.DOFade(1f, 1f));
-            seq.Insert(1.3f, textScore.DOFade(1f, 0.7f));
-            seq.Insert(2f, textTop.DOFade(1f, 0.5f));
-            seq.Insert(2f, scoreLine.DOFade(0f, 0.5f));
+            entrance.InsertCallback(1f, () => scoreLine.Alpha = 0.6f);
+            entrance.Insert(1f, scoreLine.RectTransform.DOAnchorPos(LineEnd, 1f));
+            entrance.Insert(1f, scoreBG.DOFade(1f, 1f));
+            entrance.Insert(1.3f, textScore.DOFade(1f, 0.7f));
+            entrance.Insert(2f, textTop.DOFade(1f, 0.5f));
+            entrance.Insert(2f, scoreLine.DOFade(0f, 0.5f));
         }
     }
 
     // the frame of the score opens from the middle: the edges run apart while the bar between them grows
-    private void openUIEdgeAction()
+    private void openUIEdgeAction(Sequence entrance)
     {
         if (edgeLeft == null || edgeRight == null || center == null)
         {
@@ -109,8 +107,8 @@ public sealed partial class UIGameOver
         edgeRight.RectTransform.AnchoredPosition = new Vector2(0, EdgeHeight);
         center.RectTransform.AnchoredPosition = new Vector2(0, CenterHeight);
         center.Transform.LocalScale = new Vector3(0f, 1f, 1f);
-        edgeLeft.RectTransform.DOAnchorPos(new Vector2(-EdgeOpen, EdgeHeight), 1f).SetEase(Ease.OutBack);
-        edgeRight.RectTransform.DOAnchorPos(new Vector2(EdgeOpen, EdgeHeight), 1f).SetEase(Ease.OutBack);
-        center.Transform.DOScaleX(1f, 1f).SetEase(Ease.OutBack);
+        entrance.Insert(0f, edgeLeft.RectTransform.DOAnchorPos(new Vector2(-EdgeOpen, EdgeHeight), 1f).SetEase(Ease.OutBack));
+        entrance.Insert(0f, edgeRight.RectTransform.DOAnchorPos(new Vector2(EdgeOpen, EdgeHeight), 1f).SetEase(Ease.OutBack));
+        entrance.Insert(0f, center.Transform.DOScaleX(1f, 1f).SetEase(Ease.OutBack));
     }
 }

@@ -31,8 +31,12 @@ public sealed partial class UIGameOver : Behaviour, IGameOverPopup
     public List<ResultItem> listResultItems = new();
     public Text? textTouch;
     public Action? endedCallback;
+
+    /// <summary>The whole entrance: score, frame, rewards, the tap unlock; a tap during it completes it.</summary>
     public Sequence? sequence;
     public bool endedAction;
+
+    /// <summary>The coins and item counters being shown.</summary>
     public int skipC;
     public IReadOnlyList<int> skipList = Array.Empty<int>();
 
@@ -51,8 +55,11 @@ public sealed partial class UIGameOver : Behaviour, IGameOverPopup
             textTop.Value = "TOP " + t.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
-        actionScore();
-        actionResult(c, list);
+        sequence?.Kill();
+        sequence = Tweens.Sequence().SetTarget(this);
+        actionScore(sequence);
+        actionResult(c, list, sequence);
+        sequence.InsertCallback(UNLOCK_SECONDS, touchUnlock);
         GameObject.SetActive(true);
         var texts = TextDataManager.Instance!;
         if (resultTitle != null)
@@ -65,8 +72,6 @@ public sealed partial class UIGameOver : Behaviour, IGameOverPopup
             texts.apply(textTouch, "UI_TEXT_TAPTOEXIT");
             textTouch.GameObject.SetActive(false);
         }
-
-        Tweens.DelayedCall(UNLOCK_SECONDS, touchUnlock, this);
     }
 
     public void onEndTouch()
@@ -78,7 +83,7 @@ public sealed partial class UIGameOver : Behaviour, IGameOverPopup
             return;
         }
 
-        actionResultSkip(skipC, skipList);
+        actionResultSkip();
         endedAction = true;
     }
 
@@ -94,51 +99,40 @@ public sealed partial class UIGameOver : Behaviour, IGameOverPopup
         ScreenKit.SetButtons(true, panel);
     }
 
-    public void actionResult(int c, IReadOnlyList<int> list)
+    /// <summary>The reward line and title at the unlock, then the coin box and one box per card, half a second apart.</summary>
+    public void actionResult(int c, IReadOnlyList<int> list, Sequence entrance)
     {
         skipC = c;
         skipList = list;
         if (resultLine != null)
         {
             ScreenKit.Tint(resultLine, Color.White, 0f);
-            resultLine.DOFade(1f, 0.5f).SetDelay(UNLOCK_SECONDS);
+            entrance.Insert(UNLOCK_SECONDS, resultLine.DOFade(1f, 0.5f));
         }
 
         if (resultTitle != null)
         {
             resultTitle.Transform.LocalScale = Vector3.Zero;
-            resultTitle.Transform.DOScale(1f, 0.5f).SetDelay(UNLOCK_SECONDS).SetEase(Ease.OutBack);
+            entrance.Insert(UNLOCK_SECONDS, resultTitle.Transform.DOScale(1f, 0.5f).SetEase(Ease.OutBack));
         }
 
+        var lastCard = -1f;
         fillBoxes(c, list, (box, p, isItem) =>
         {
-            if (isItem)
-            {
-                box.action(FIRST_BOX_DELAY + (BOX_STEP * p), true, () => endedAction = true);
-            }
-            else
-            {
-                box.action(FIRST_BOX_DELAY, false, null);
-            }
+            var delay = isItem ? FIRST_BOX_DELAY + (BOX_STEP * p) : FIRST_BOX_DELAY;
+            box.action(entrance, delay);
+            lastCard = isItem ? delay : lastCard;
         });
+
+        // the last card box to land ends the showing; a lone coin box waits for a tap
+        if (lastCard >= 0f)
+        {
+            entrance.InsertCallback(lastCard + 1f, () => endedAction = true);
+        }
     }
 
-    public void actionResultSkip(int c, IReadOnlyList<int> list)
-    {
-        if (resultLine != null)
-        {
-            resultLine.DOKill();
-            resultLine.Color = Color.White;
-        }
-
-        if (resultTitle != null)
-        {
-            resultTitle.Transform.DOKill();
-            resultTitle.Transform.LocalScale = Vector3.One;
-        }
-
-        fillBoxes(c, list, (box, _, _) => box.actionEnd());
-    }
+    /// <summary>Every part of the entrance jumps to its end, as if it had been watched through.</summary>
+    public void actionResultSkip() => sequence?.Complete();
 
     /// <summary>
     /// The coin box first, then one box per card; counters run (type − 1) + 15 × rank, so both

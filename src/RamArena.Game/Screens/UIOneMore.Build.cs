@@ -16,7 +16,7 @@ public sealed partial class UIOneMore
         offer.panel = frame.Dimmer;
         offer.baseObject = frame.WindowTransform;
         var window = frame.Window;
-        offer.textTitle = frame.ribbon("UI_TEXT_REBIRTH", Palette.Red, new Vector2(480, 110), 52f, 14f);
+        offer.textTitle = frame.ribbon("UI_TEXT_REBIRTH", Palette.Red, new Vector2(400, 110), 52f, 14f);
 
         var ringBack = UiKit.Picture(window.Transform, "RingBack", ScreenSprites.Ring, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(330, 330), new Color(14, 18, 44));
         ringBack.RaycastTarget = false;

@@ -25,6 +25,9 @@ public sealed partial class UIOneMore : Behaviour, IOneMorePopup, IKeyPopup
     public Action? closeCallback;
     public bool adClick;
 
+    /// <summary>Reports a watched video to the cross-promotion server; added on the first showing.</summary>
+    public CrossPromo.CorvaneTracker? tracker;
+
     /// <summary>Where the continue's video comes from.</summary>
     public IRewardedVideo video = new Ads.MopubRewardedVideo();
 
@@ -35,6 +38,7 @@ public sealed partial class UIOneMore : Behaviour, IOneMorePopup, IKeyPopup
 
     public void onPopup(Action ad, Action close)
     {
+        tracker ??= GameObject.GetComponent<CrossPromo.CorvaneTracker>() ?? GameObject.AddComponent<CrossPromo.CorvaneTracker>();
         adCallback = ad;
         closeCallback = close;
         frame?.open(1f);
@@ -84,6 +88,7 @@ public sealed partial class UIOneMore : Behaviour, IOneMorePopup, IKeyPopup
             }
 
             Ads.EventLog.attribution("REWARDVIDEO_SHOW");
+            tracker?.triggerSeeAdsReward();
             adCallback?.Invoke();
         });
     }

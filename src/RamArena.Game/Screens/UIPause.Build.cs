@@ -15,15 +15,14 @@ public sealed partial class UIPause
     /// <summary>Builds the hidden pause popup under the canvas.</summary>
     public static UIPause Create(Transform canvasRoot)
     {
-        var root = ScreenKit.Root(canvasRoot, "UIPause");
-        var pause = root.GameObject.AddComponent<UIPause>();
-        pause.panel = ScreenKit.Dimmer(root);
-        var window = UiKit.Panel(root, "Base", new Vector2(0, 30), new Vector2(640, 780), new Color(30, 36, 78, 245));
-        pause.baseObject = window.Transform;
+        var frame = PopupFrame.Create(canvasRoot, "UIPause", new Vector2(640, 780), new Vector2(0, 30));
+        var pause = frame.Root.GameObject.AddComponent<UIPause>();
+        pause.frame = frame;
+        pause.panel = frame.Dimmer;
+        pause.baseObject = frame.WindowTransform;
+        var window = frame.Window;
         UiKit.Panel(window.Transform, "Inner", new Vector2(0, 40), new Vector2(590, 420), new Color(14, 18, 44, 235));
-
-        var ribbon = UiKit.Picture(window.Transform, "Ribbon", UiSprites.Button, new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(470, 104), Palette.Orange);
-        ScreenKit.Caption(ribbon.Transform, "Paused", "UI_TEXT_PAUSE", 54, new Vector2(0, 6), new Vector2(440, 80), Palette.Cream).Wrap = false;
+        frame.ribbon("UI_TEXT_PAUSE", Palette.Orange, new Vector2(470, 104), 54, inset: 12f);
         pause.textTitle = UiKit.Label(window.Transform, "Title", string.Empty, 36, new Vector2(0, 235), new Vector2(560, 60), Palette.Yellow);
 
         var top = 150f;
@@ -49,7 +48,6 @@ public sealed partial class UIPause
 
         // keys start on playing on, never on leaving the run
         pause.close.DefaultFocus = true;
-        root.GameObject.SetActive(false);
         return pause;
     }
 }

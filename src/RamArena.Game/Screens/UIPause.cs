@@ -24,6 +24,8 @@ public sealed partial class UIPause : Behaviour, IPausePopup
     public Image? panel;
     public Transform? baseObject;
 
+    private PopupFrame? frame;
+
     public void onPopup(IReadOnlyList<AbilityType> list, Action h, Action r, Action c)
     {
         homeCallback = h;
@@ -47,43 +49,29 @@ public sealed partial class UIPause : Behaviour, IPausePopup
             slot.GameObject.SetActive(sprite != null);
         }
 
-        GameObject.SetActive(true);
-        if (baseObject != null)
-        {
-            ScreenKit.PopIn(baseObject, panel, 1f, ScreenKit.DimAlpha, null);
-        }
-
         // the pause buttons answer at once, even while the window is still growing
-        ScreenKit.SetButtons(true, home, restart, close);
+        frame!.open(1f, answerAtOnce: true);
     }
 
     public void onHome()
     {
         homeCallback?.Invoke();
-        ScreenKit.SetButtons(false, home, restart, close);
+        frame!.Group.Interactable = false;
     }
 
     public void onRestart()
     {
         restartCallback?.Invoke();
-        ScreenKit.SetButtons(false, home, restart, close);
+        frame!.Group.Interactable = false;
     }
 
     public void onClose()
     {
         closeCallback?.Invoke();
-        ScreenKit.SetButtons(false, home, restart, close);
-        if (baseObject != null)
-        {
-            ScreenKit.PopOut(baseObject, panel, GameObject);
-        }
-        else
-        {
-            GameObject.SetActive(false);
-        }
+        frame!.close();
     }
 
-    public bool canClose() => GameObject.ActiveInHierarchy && close != null && close.Interactable;
+    public bool canClose() => frame != null && frame.Answering;
 
     /// <summary>The slots that show an ability now.</summary>
     public int shownCount()

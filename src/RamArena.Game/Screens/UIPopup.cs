@@ -65,8 +65,8 @@ public sealed class UIPopup : Behaviour, IKeyPopup
 
         if (no != null)
         {
-            place(buttonYesRectTransform, YesRight, 88f);
-            place(buttonNoRectTransform, NoLeft, 88f);
+            place(buttonYesRectTransform, YesRight, 76f);
+            place(buttonNoRectTransform, NoLeft, 76f);
             buttonNo?.GameObject.SetActive(true);
         }
         else

@@ -53,6 +53,7 @@ public sealed partial class UISetting
             var text = button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
             text.FontSize = 13f;
             text.Wrap = false;
+            text.RectTransform.AnchoredPosition = new Vector2(0f, 1f);
         }
 
         setting.buttonControls = UiKit.Button(window, "Controls", string.Empty, new Vector2(0, At.ControlsY), new Vector2(140, 28), Palette.Teal, setting.onControls);

@@ -96,7 +96,6 @@ public sealed partial class UIWorldSelect : Behaviour
         Tweens.DelayedCall(MOVE_SECONDS, () => panel.SetActive(false), this);
     }
 
-    public void refreshCoin(int coin, int nkey, int ukey) => coinUI?.refreshCoin(coin, nkey, ukey);
 
     public int getSelectWorld() => selectWorld;
 

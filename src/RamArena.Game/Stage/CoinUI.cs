@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
@@ -6,7 +7,10 @@ using RamArena.Game.App;
 
 namespace RamArena.Game.Stage;
 
-/// <summary>The coin and key counter of the menus: each count sits right after the one before, however wide it is.</summary>
+/// <summary>
+/// The coin and key counter of the menus: each count sits right after the one before, however
+/// wide it is. While shown it follows the save's counters, so no screen has to push numbers to it.
+/// </summary>
 public sealed class CoinUI : Behaviour
 {
     public const float LINE_Y = -35.1f;
@@ -18,6 +22,8 @@ public sealed class CoinUI : Behaviour
     public Text? textNormalKey;
     public Image? imageUniqueKey;
     public Text? textUniqueKey;
+
+    private Action? unbind;
 
     /// <summary>Builds the counter in a top-left-anchored row of the parent.</summary>
     public static CoinUI Build(Transform parent, Vector2 anchor, Vector2 position)
@@ -31,7 +37,54 @@ public sealed class CoinUI : Behaviour
         coin.imageUniqueKey = icon(row, "UniqueKey", HudSprites.Key, 0f, Palette.Orange);
         coin.textUniqueKey = count(row, "UniqueKeyCount", 0f);
         coin.refreshCoin(0, 0, 0);
+        coin.follow();
         return coin;
+    }
+
+    protected override void OnEnable() => follow();
+
+    protected override void OnDisable() => stopFollowing();
+
+    protected override void OnDestroy() => stopFollowing();
+
+    // bound while shown: a hidden counter catches up with the save as it comes back
+    private void follow()
+    {
+        var data = DataManager.Instance;
+        if (unbind != null || data == null || !GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var stops = new[]
+        {
+            data.coins.watch(_ => showSave()),
+            data.keysNormal.watch(_ => showSave()),
+            data.keysUnique.watch(_ => showSave()),
+        };
+        unbind = () =>
+        {
+            foreach (var stop in stops)
+            {
+                stop();
+            }
+        };
+        showSave();
+    }
+
+    private void stopFollowing()
+    {
+        unbind?.Invoke();
+        unbind = null;
+    }
+
+    private void showSave()
+    {
+        var data = DataManager.Instance;
+        if (data != null)
+        {
+            refreshCoin(data.coin, data.keyNormal, data.keyUnique);
+        }
     }
 
     public void refreshCoin(int coin, int normal, int unique)

@@ -14,13 +14,14 @@ namespace RamArena.Game.Store;
 /// on anything but a confirmed purchase. One purchase at a time: a second ask while it is open
 /// is refused.
 /// </summary>
-public sealed class UIPurchase : Behaviour
+public sealed class UIPurchase : Behaviour, IKeyPopup
 {
     public const float FAILED_SECONDS = 1.2f;
 
     /// <summary>Every confirmed purchase fails, as a declined card would.</summary>
     public bool failPurchases;
 
+    public Image? imageOffer;
     public Text? textOffer;
     public Text? textPrice;
     public Text? textFailed;
@@ -39,30 +40,33 @@ public sealed class UIPurchase : Behaviour
 
     public static UIPurchase Create(Transform canvasRoot)
     {
-        var frame = PopupFrame.Create(canvasRoot, "UIPurchase", new Vector2(560, 560));
+        var frame = PopupFrame.Create(canvasRoot, "UIPurchase", new Vector2(560, 680));
         var dialog = frame.Root.GameObject.AddComponent<UIPurchase>();
         dialog.frame = frame;
         var window = frame.Window.Transform;
         frame.ribbon("UI_TEXT_PURCHASE_TITLE", Palette.Teal, new Vector2(460, 96), 40f);
-        var stripe = UiKit.Picture(window, "Test", UiSprites.Pill, new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(500, 56), Palette.Yellow);
+        var stripe = UiKit.Picture(window, "Test", UiSprites.Pill, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(500, 56), Palette.Yellow);
         stripe.RaycastTarget = false;
         var test = UiKit.Label(stripe.Transform, "Text", string.Empty, 26f, new Vector2(0, 2), new Vector2(480, 50), Palette.Ink, outline: false);
         test.Wrap = false;
         TextDataManager.Instance!.apply(test, "UI_TEXT_PURCHASE_TEST");
-        dialog.textOffer = UiKit.Label(window, "Offer", string.Empty, 34f, new Vector2(0, 30), new Vector2(500, 100));
-        dialog.textPrice = UiKit.Label(window, "Price", string.Empty, 48f, new Vector2(0, -60), new Vector2(400, 70), Palette.Yellow);
-        dialog.textFailed = ScreenKit.Caption(window, "Failed", "UI_TEXT_PURCHASE_FAILED", 28f, new Vector2(0, -60), new Vector2(500, 90), Palette.Red);
+        dialog.imageOffer = UiKit.Picture(window, "Picture", UiSprites.Round, new Vector2(0.5f, 0.5f), new Vector2(0, 175), new Vector2(150, 150), Color.White);
+        dialog.imageOffer.RaycastTarget = false;
+        dialog.textOffer = UiKit.Label(window, "Offer", string.Empty, 34f, new Vector2(0, -25), new Vector2(500, 100));
+        dialog.textPrice = UiKit.Label(window, "Price", string.Empty, 48f, new Vector2(0, -115), new Vector2(400, 70), Palette.Yellow);
+        dialog.textFailed = ScreenKit.Caption(window, "Failed", "UI_TEXT_PURCHASE_FAILED", 28f, new Vector2(0, -115), new Vector2(500, 90), Palette.Red);
         dialog.textFailed.GameObject.SetActive(false);
-        dialog.buttonCancel = UiKit.Button(window, "Cancel", string.Empty, new Vector2(-125, -190), new Vector2(220, 96), Palette.Grey, dialog.onCancel);
-        dialog.buttonBuy = UiKit.Button(window, "Buy", string.Empty, new Vector2(125, -190), new Vector2(220, 96), Palette.Green, dialog.onBuy);
+        dialog.buttonCancel = UiKit.Button(window, "Cancel", string.Empty, new Vector2(-125, -245), new Vector2(220, 96), Palette.Grey, dialog.onCancel);
+        dialog.buttonBuy = UiKit.Button(window, "Buy", string.Empty, new Vector2(125, -245), new Vector2(220, 96), Palette.Green, dialog.onBuy);
         var texts = TextDataManager.Instance!;
         texts.apply(dialog.buttonCancel.GameObject.GetComponentInChildren<Text>(includeInactive: true)!, "UI_TEXT_NO");
         texts.apply(dialog.buttonBuy.GameObject.GetComponentInChildren<Text>(includeInactive: true)!, "UI_TEXT_PURCHASE_BUY");
+        dialog.buttonBuy.DefaultFocus = true;
         return dialog;
     }
 
-    /// <summary>Asks to buy; <paramref name="done"/> learns once whether it went through. False when a purchase is already open.</summary>
-    public bool ask(string offer, string price, Action<bool> done)
+    /// <summary>Asks to buy the offer shown by its picture; <paramref name="done"/> learns once whether it went through. False when a purchase is already open.</summary>
+    public bool ask(string offer, string price, Sprite? picture, Action<bool> done, Color? tint = null)
     {
         if (isOpen)
         {
@@ -70,12 +74,16 @@ public sealed class UIPurchase : Behaviour
         }
 
         answer = done;
+        imageOffer!.Sprite = picture;
+        imageOffer.Color = tint ?? Color.White;
+        imageOffer.GameObject.SetActive(picture != null);
         textOffer!.Value = offer;
         textPrice!.Value = price;
         textPrice.GameObject.SetActive(true);
         textFailed!.GameObject.SetActive(false);
         ScreenKit.SetButtons(true, buttonBuy, buttonCancel);
         frame!.open(1f);
+        PopupKeys.Instance!.opening(this);
         return true;
     }
 
@@ -98,6 +106,12 @@ public sealed class UIPurchase : Behaviour
         Tweens.DelayedCall(FAILED_SECONDS, () => finish(false), this).SetUpdate(true);
     }
 
+    public bool answersKeys => answering && buttonCancel is { Interactable: true };
+
+    public void onEscapeKey() => onCancel();
+
+    public void onEnterKey() => onBuy();
+
     public void onCancel()
     {
         if (isOpen && buttonCancel!.Interactable)
@@ -112,6 +126,7 @@ public sealed class UIPurchase : Behaviour
         var done = answer;
         answer = null;
         closing = true;
+        PopupKeys.Instance?.closing(this);
         frame!.close(() => closing = false);
         done?.Invoke(bought);
     }

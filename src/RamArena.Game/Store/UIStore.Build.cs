@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework;
 using RamArena.Engine;
 using RamArena.Engine.UI;
 using RamArena.Game.App;
+using RamArena.Game.Garage;
 using RamArena.Game.Screens;
 using RamArena.Game.Stage;
 using RamArena.Game.Weapons;
@@ -17,6 +18,8 @@ public sealed partial class UIStore
         public static readonly Vector2 List = new(620, 900);
         public const float ListY = -60f;
         public const float Row = 120f;
+        public const float CarRow = 200f;
+        public const float BoxRow = 160f;
         public const float Gap = 12f;
         public const float Title = 64f;
         public const float RowWidth = 590f;
@@ -29,6 +32,8 @@ public sealed partial class UIStore
     {
         ScreenSprites.Register(Resources.Registry);
         var frame = PopupFrame.Create(canvasRoot, "UIStore", At.Window);
+        // an opaque window: the garage's figures must not show through the offers
+        frame.Window.Color = new Color(Palette.Window, 1f);
         var store = frame.Root.GameObject.AddComponent<UIStore>();
         store.frame = frame;
         var window = frame.Window.Transform;
@@ -43,6 +48,9 @@ public sealed partial class UIStore
         store.scrollRect.Content = content;
         store.scrollRect.Viewport = viewport;
         store.scrollRect.Horizontal = false;
+        store.scrollRect.MovementType = ScrollMovementType.Clamped;
+        // a wheel notch moves about half an offer row
+        store.scrollRect.ScrollSensitivity = 70f;
         store.scrollViewContain = content;
 
         var y = -16f;
@@ -53,12 +61,7 @@ public sealed partial class UIStore
         for (var i = 0; i < 3; i++)
         {
             var size = i;
-            var rowTop = y;
-            (store.carButtons[i], _) = row(content, ref y, ScreenSprites.Star, Palette.Yellow, CarSizeKeys[i], CAR_PRICE, () => store.onCar(size));
-            var owned = ScreenKit.Caption(store.carButtons[i]!.Transform.Parent!, "Acquired", "UI_TEXT_STORE_ACQUIRED", 30f, new Vector2(At.PriceX, 0), At.Price, Palette.Green);
-            owned.GameObject.SetActive(false);
-            store.carAcquired[i] = owned.GameObject;
-            _ = rowTop;
+            store.carButtons[i] = carRow(store, content, ref y, i, () => store.onCar(size));
         }
 
         section(content, "UI_TEXT_STORE_TITLE_GOLD", ref y);
@@ -72,21 +75,15 @@ public sealed partial class UIStore
         buildPack(store, content, ref y);
 
         section(content, "UI_TEXT_STORE_TITLE_BOX", ref y);
-        (store.buttonBoxNormal, store.textNoramlRandomItemBoxGold) = row(content, ref y, HudSprites.Key, Palette.Teal, "UI_TEXT_TITLE_NORMAL_RANDOM",
-            ItemBalance.randomDrawItemCoin_byNormal.ToString(System.Globalization.CultureInfo.InvariantCulture), () => store.drawItem?.Invoke(true));
-        (store.buttonBoxUnique, store.textUniqueRandomItemBoxGold) = row(content, ref y, HudSprites.Key, Palette.Orange, "UI_TEXT_TITLE_UNIQUE_RANDOM",
-            ItemBalance.randomDrawItemCoin_byUnique.ToString(System.Globalization.CultureInfo.InvariantCulture), () => store.drawItem?.Invoke(false));
+        (store.buttonBoxNormal, store.textNoramlRandomItemBoxGold, store.randomBoxObjectNormal) = boxRow(store, content, ref y, true);
+        (store.buttonBoxUnique, store.textUniqueRandomItemBoxGold, store.randomBoxObjectUnique) = boxRow(store, content, ref y, false);
         var odds = UiKit.Button(content, "OddsButton", string.Empty, new Vector2(0, y - 40), new Vector2(220, 70), Palette.NightLight, store.onoffRandomBoxPercentGuide, new Vector2(0.5f, 1f));
         TextDataManager.Instance!.apply(odds.GameObject.GetComponentInChildren<Text>(includeInactive: true)!, "UI_TEXT_STORE_ODDS");
         y -= 100f;
         content.SizeDelta = new Vector2(At.List.X, -y + 20f);
 
-        var guide = UiKit.Panel(window, "OddsPanel", new Vector2(0, -60), new Vector2(560, 360), Palette.Window);
-        ScreenKit.Caption(guide.Transform, "Text", "UI_TEXT_STORE_ODDS_TEXT", 32f, new Vector2(0, 20), new Vector2(500, 260));
-        UiKit.Button(guide.Transform, "OK", "OK", new Vector2(0, -130), new Vector2(160, 70), Palette.Teal, store.onoffRandomBoxPercentGuide);
-        store.randomBoxPercentGuide = guide.GameObject;
-
-        buildItemView(store, window);
+        store.randomBoxPercentGuide = buildOdds(store, window);
+        buildDrawPanel(store, window);
         store.textNotGold = ScreenKit.Caption(window, "NotGold", "UI_TEXT_MORE_COIN", 40f, new Vector2(0, 220), new Vector2(500, 80));
         store.textNotGold.Color = new Color(255, 255, 255, 0);
         store.purchase = UIPurchase.Create(canvasRoot);
@@ -124,5 +121,52 @@ public sealed partial class UIStore
         var button = UiKit.Button(back.Transform, "Buy", price, new Vector2(At.PriceX, 0), At.Price, Palette.Green, buy);
         y -= At.Row + At.Gap;
         return (button, button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!);
+    }
+    private static Button carRow(UIStore store, RectTransform content, ref float y, int size, Action buy)
+    {
+        var back = UiKit.Picture(content, "Car" + size, UiSprites.Panel, new Vector2(0.5f, 1f), new Vector2(0, y - (At.CarRow / 2)), new Vector2(At.RowWidth, At.CarRow), Palette.Slot);
+        back.RaycastTarget = false;
+        var glow = UiKit.Picture(back.Transform, "Glow", ScreenSprites.Glow, new Vector2(0.5f, 0.5f), new Vector2(-185, 0), new Vector2(230, 200), new Color(GarageLook.Legendary, 0.45f));
+        glow.RaycastTarget = false;
+        var picture = UiKit.Picture(back.Transform, "Picture", UiSprites.Round, new Vector2(0.5f, 0.5f), new Vector2(-185, 0), new Vector2(190, 190), Color.White);
+        picture.Sprite = StorePictures.car(size);
+        picture.RaycastTarget = false;
+        var title = ScreenKit.Caption(back.Transform, "Title", "UI_TEXT_STORE_LEGENDARY_CAR", 26f, new Vector2(10, 26), new Vector2(200, 44), Palette.Yellow);
+        title.Alignment = TextAnchor.MiddleLeft;
+        title.Wrap = false;
+        var name = ScreenKit.Caption(back.Transform, "Name", CarSizeKeys[size], 38f, new Vector2(10, -22), new Vector2(200, 56));
+        name.Alignment = TextAnchor.MiddleLeft;
+        name.Wrap = false;
+        var button = UiKit.Button(back.Transform, "Buy", CAR_PRICE, new Vector2(At.PriceX, 0), At.Price, Palette.Green, buy);
+        var owned = ScreenKit.Caption(back.Transform, "Acquired", "UI_TEXT_STORE_ACQUIRED", 32f, new Vector2(At.PriceX, 0), At.Price, Palette.Green);
+        owned.Wrap = false;
+        owned.GameObject.SetActive(false);
+        store.carAcquired[size] = owned.GameObject;
+        y -= At.CarRow + At.Gap;
+        return button;
+    }
+
+    private static (Button button, Text price, Image box) boxRow(UIStore store, RectTransform content, ref float y, bool normal)
+    {
+        var back = UiKit.Picture(content, normal ? "BoxNormal" : "BoxUnique", UiSprites.Panel, new Vector2(0.5f, 1f), new Vector2(0, y - (At.BoxRow / 2)), new Vector2(At.RowWidth, At.BoxRow), Palette.Slot);
+        back.RaycastTarget = false;
+        var box = UiKit.Picture(back.Transform, "Box", UiSprites.Round, new Vector2(0.5f, 0.5f), new Vector2(-205, 0), new Vector2(140, 140), Color.White);
+        box.Sprite = StorePictures.box(normal);
+        box.RaycastTarget = false;
+        var title = ScreenKit.Caption(back.Transform, "Title", normal ? "UI_TEXT_TITLE_NORMAL_RANDOM" : "UI_TEXT_TITLE_UNIQUE_RANDOM", 28f, new Vector2(-5, 28), new Vector2(230, 50));
+        title.Alignment = TextAnchor.MiddleLeft;
+        title.Wrap = false;
+        // a key is spent first; without one the coins on the button
+        UiKit.Picture(back.Transform, "Key", HudSprites.Key, new Vector2(0.5f, 0.5f), new Vector2(-100, -28), new Vector2(44, 44), normal ? Palette.Teal : Palette.Orange).RaycastTarget = false;
+        var keys = UiKit.Label(back.Transform, "Keys", "x1", 30f, new Vector2(-30, -28), new Vector2(90, 44));
+        keys.Alignment = TextAnchor.MiddleLeft;
+        keys.Wrap = false;
+        var price = (normal ? ItemBalance.randomDrawItemCoin_byNormal : ItemBalance.randomDrawItemCoin_byUnique).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var button = UiKit.Button(back.Transform, "Buy", price, new Vector2(At.PriceX, 0), At.Price, Palette.Orange, () => store.drawItem?.Invoke(normal));
+        var label = button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
+        label.RectTransform.AnchoredPosition = new Vector2(20, 4);
+        UiKit.Picture(button.Transform, "Coin", HudSprites.Coin, new Vector2(0.5f, 0.5f), new Vector2(-52, 4), new Vector2(36, 36), Color.White).RaycastTarget = false;
+        y -= At.BoxRow + At.Gap;
+        return (button, label, box);
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class UIStore
     {
         if (!dataManager!.getNoAdsState())
         {
-            buy(text("UI_TEXT_STORE_TITLE_NOADS"), NOADS_PRICE, buyNoads);
+            buy(text("UI_TEXT_STORE_TITLE_NOADS"), NOADS_PRICE, buyNoads, Engine.Resources.Load<Engine.Sprite>(Screens.ScreenSprites.Film));
         }
     }
 
@@ -19,17 +19,17 @@ public sealed partial class UIStore
     {
         if (!dataManager!.checkHaveCar((CarType)index, CAR_INDEX))
         {
-            buy(text("UI_TEXT_STORE_LEGENDARY_CAR") + " - " + text(CarSizeKeys[index]), CAR_PRICE, () => buyCar(index));
+            buy(text("UI_TEXT_STORE_LEGENDARY_CAR") + " - " + text(CarSizeKeys[index]), CAR_PRICE, () => buyCar(index), StorePictures.car(index));
         }
     }
 
-    public void onCoin(int index) => buy(CoinAmounts[index] + " " + text("UI_TEXT_STORE_COINS"), CoinPrices[index], () => buyCoin(index));
+    public void onCoin(int index) => buy(CoinAmounts[index] + " " + text("UI_TEXT_STORE_COINS"), CoinPrices[index], () => buyCoin(index), Engine.Resources.Load<Engine.Sprite>(Stage.HudSprites.Coin));
 
     /// <summary>The pack is the one on show when the button was pressed, even if the countdown turns it over during the dialog.</summary>
     public void onPack()
     {
         var pack = (int)dataManager!.packIndex;
-        buy(text("UI_TEXT_STORE_TITLE_PACK") + ": " + text("UI_TEXT_STORE_PACK_" + pack), PACK_PRICE, () => buyPackage(pack));
+        buy(text("UI_TEXT_STORE_TITLE_PACK") + ": " + text("UI_TEXT_STORE_PACK_" + pack), PACK_PRICE, () => buyPackage(pack), pack == 0 ? Engine.Resources.Load<Engine.Sprite>(Stage.HudSprites.Key) : StorePictures.car(pack - 1), pack == 0 ? Palette.Teal : null);
     }
 
     public void buyNoads()
@@ -105,13 +105,13 @@ public sealed partial class UIStore
         refreshCoinCallback?.Invoke();
     }
 
-    private void buy(string offer, string price, System.Action grant) => purchase!.ask(offer, price, bought =>
+    private void buy(string offer, string price, System.Action grant, Engine.Sprite? picture, Microsoft.Xna.Framework.Color? tint = null) => purchase!.ask(offer, price, picture, bought =>
     {
         if (bought)
         {
             grant();
         }
-    });
+    }, tint);
 
     private static string text(string key) => TextDataManager.Instance!.getText(key);
 }

@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.Globalization;
 using RamArena.Engine;
 using RamArena.Engine.UI;
@@ -14,7 +13,7 @@ namespace RamArena.Game.Store;
 /// pack with its countdown and the two item boxes. Paid offers go through the purchase dialog
 /// and grant once; the boxes are drawn by the garage.
 /// </summary>
-public sealed partial class UIStore : Behaviour, Garage.IGarageStore
+public sealed partial class UIStore : Behaviour, Garage.IGarageStore, IKeyPopup
 {
     public const int PACK_HOURS = 6;
     public const int CAR_INDEX = 10;
@@ -76,6 +75,10 @@ public sealed partial class UIStore : Behaviour, Garage.IGarageStore
     {
         dataManager ??= DataManager.Instance!;
         frame!.open(1f, 112f / 255f);
+        PopupKeys.Instance!.opening(this);
+        drawing = false;
+        itemView?.SetActive(false);
+        randomDrawPanel?.SetActive(false);
         if (scrollViewContain != null)
         {
             scrollViewContain.AnchoredPosition = Microsoft.Xna.Framework.Vector2.Zero;
@@ -103,6 +106,7 @@ public sealed partial class UIStore : Behaviour, Garage.IGarageStore
     public void offPopup()
     {
         counting = false;
+        PopupKeys.Instance?.closing(this);
         frame?.close(() => closed?.Invoke());
     }
 
@@ -119,7 +123,9 @@ public sealed partial class UIStore : Behaviour, Garage.IGarageStore
         for (var i = 0; i < 3; i++)
         {
             var owned = dataManager!.checkHaveCar((CarType)i, CAR_INDEX);
+            // an owned car shows its marker where the price was
             carButtons[i]!.Interactable = !owned;
+            carButtons[i]!.GameObject.SetActive(!owned);
             carAcquired[i]!.SetActive(owned);
         }
     }
@@ -141,8 +147,33 @@ public sealed partial class UIStore : Behaviour, Garage.IGarageStore
 
     public void onoffRandomBoxPercentGuide() => randomBoxPercentGuide?.SetActive(!randomBoxPercentGuide.ActiveSelf);
 
+    public bool answersKeys => shown && !drawing && purchase is not { isOpen: true };
+
+    /// <summary>Escape puts away what lies on top: the card, the odds, then the store itself.</summary>
+    public void onEscapeKey()
+    {
+        if (itemView is { ActiveSelf: true })
+        {
+            onDrawEnded();
+        }
+        else if (randomBoxPercentGuide is { ActiveSelf: true })
+        {
+            onoffRandomBoxPercentGuide();
+        }
+        else
+        {
+            onClose();
+        }
+    }
+
+    // the keys' press goes to the focused offer; Enter has no offer of its own
+    public void onEnterKey()
+    {
+    }
+
     protected override void Update()
     {
+        followFocus();
         if (!counting)
         {
             return;
@@ -173,6 +204,4 @@ public sealed partial class UIStore : Behaviour, Garage.IGarageStore
         var hours = (int)left.TotalHours;
         textPackTimer!.Value = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", hours, left.Minutes, left.Seconds);
     }
-
-    private static readonly List<Microsoft.Xna.Framework.Color> PackColors = new() { Palette.Teal, Palette.Orange, Palette.Red, Palette.Yellow };
 }

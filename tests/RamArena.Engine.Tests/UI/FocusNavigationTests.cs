@@ -152,6 +152,37 @@ public class FocusNavigationTests
     }
 
     [Fact]
+    public void TheButtonAPopupCoveredHasTheFocusBackWhenThePopupGoesUnlessThePlayerWalkedOn()
+    {
+        var (host, _) = Grid();
+        using var __ = host;
+        Press(host, Keys.Up);
+        Press(host, Keys.Up);
+        Press(host, Keys.Left);
+        Assert.Equal("TL", Focused(host));
+
+        var popup = Canvas.Create("Popup", sortingOrder: 10);
+        var dimmer = Widgets.Box(popup.Transform, "Dimmer", new Vector2(360, 640), new Vector2(720, 1280), Color.Black * 0.5f);
+        Widgets.Button(dimmer.Transform, "No", new Vector2(200, 300), Size, new ClickCounter());
+        Widgets.Button(dimmer.Transform, "Yes", new Vector2(500, 300), Size, new ClickCounter()).DefaultFocus = true;
+        host.Step();
+        Assert.Equal("Yes", Focused(host));
+        Press(host, Keys.Left);
+        Assert.Equal("No", Focused(host));
+        popup.GameObject.SetActive(false);
+        host.Step();
+        Assert.Equal("TL", Focused(host));
+
+        // walked on to another button, the next popup owes the way back to that one
+        Press(host, Keys.Right);
+        popup.GameObject.SetActive(true);
+        host.Step();
+        popup.GameObject.SetActive(false);
+        host.Step();
+        Assert.Equal("TR", Focused(host));
+    }
+
+    [Fact]
     public void WhileTheGameSteersByKeysTheArrowsMoveNoFocusAndTheMouseHidesIt()
     {
         var (host, _) = Grid();

@@ -17,7 +17,7 @@ public class AbilityStageScreenshotTests
     [InlineData(TextState.TEXT_KOREAN)]
     public void ALevelUpOpensTheChoiceAndTheTakenAbilityShows(TextState language)
     {
-        using var game = new GameHost(seed: 5);
+        using var game = new GameHost(seed: 6);
         var host = game.Host;
         host.EnableDrawing();
         var draw = host.Draw;
@@ -35,7 +35,7 @@ public class AbilityStageScreenshotTests
         var stage = game.StartRun();
         host.Step(2);
         var run = PlayerDataManager.Instance!;
-        run.listAbilityTypeDeck = new List<AbilityType> { AbilityType.CIRCLE_ATTACK, AbilityType.CIRCLE_ATTACK, AbilityType.CIRCLE_ATTACK };
+        run.listAbilityTypeDeck = new List<AbilityType> { AbilityType.CIRCLE_ATTACK, AbilityType.HP_UP, AbilityType.CIRCLE_ATTACK, AbilityType.FRONT_CRASH_BREAK_HEAL, AbilityType.CIRCLE_ATTACK };
         run.setXP(85f);
         for (var i = 0; i < stage.goalCount; i++)
         {
@@ -43,9 +43,15 @@ public class AbilityStageScreenshotTests
         }
 
         var choice = (UINewAbility)stage.gameUI!.uiNewAbility!;
+        host.RunUntil(() => choice.shown, 4f, "the choice");
+        host.RunFor(1.7f);
+        Snap("spinning");
+        Assert.False(choice.listRandomBoxs[0].isSelectable());
         host.RunUntil(() => choice.shown && choice.listRandomBoxs.All(b => b.isSelectable()), 6f, "the boxes to stop");
         Snap("choice");
-        choice.onSelectAbility(1);
+        var offered = choice.listRandomBoxs.Select(b => b.getNowSelectIndex()).ToList();
+        Assert.Contains(AbilityType.CIRCLE_ATTACK, offered);
+        choice.onSelectAbility(offered.IndexOf(AbilityType.CIRCLE_ATTACK));
         host.RunFor(2.2f);
         Snap("gained");
 

@@ -157,6 +157,51 @@ public class AbilityWeaponTests
     }
 
     [Fact]
+    public void WideFlamesReachACarThatStoodJustOutOfTheirReach()
+    {
+        using var rig = new AbilityRig();
+        var player = rig.MakePlayer(Vector3.Zero, back: Item(ItemType.TYPE_FIRE, 0.2f));
+        rig.Host.Step();
+        var flame = AbilityWeapons.backWeapon<ItemFire>(player.getBackItem())!;
+        var zone = flame.crashObject!;
+        var c = zone.Transform.Position;
+        var outward = c - player.getObjectCenterPosition();
+        outward.Y = 0f;
+        var enemy = rig.Enemy(c + (Vector3.Normalize(outward) * 1.6f * zone.getSphereRadius()));
+        var hp = enemy.nowHP;
+
+        // 1.6 radii out: past the flames' reach, inside the reach of flames half as wide again
+        rig.Host.RunFor(1f);
+        Assert.Equal((0, hp), (flame.burnCount, enemy.nowHP));
+
+        rig.Gain<AbilityFireSizeUp>(AbilityType.FIRE_SIZE_UP);
+        rig.Host.RunUntil(() => flame.burnCount > 0, 1f, "the wider flames to burn the car");
+
+        Assert.True(enemy.nowHP < hp);
+    }
+
+    [Fact]
+    public void BurningStonesFlyBehindOnEveryFlameTickAndSetWhatTheyHitOnFire()
+    {
+        using var rig = new AbilityRig();
+        var player = rig.MakePlayer(Vector3.Zero, back: Item(ItemType.TYPE_FIRE, 0.5f));
+        var stones = rig.Gain<AbilityDropFireStone>(AbilityType.DROP_FIRE_STONE);
+        var flame = AbilityWeapons.backWeapon<ItemFire>(player.getBackItem())!;
+        var c = flame.crashObject!.Transform.Position;
+        var enemy = rig.Enemy(new Vector3(c.X, 0f, c.Z));
+        var shots = rig.Pickups.Effects.bulletGunPools!.getList();
+        rig.Host.RunUntil(() => flame.tickCount > 0, 3f, "the first flame tick");
+
+        // the nose points along +x: the burning stones leave backwards, within 45 degrees
+        var flying = shots.Where(s => s.isFlying && s.spriteType == BulletSprite.FIRESTONE_BULLET).ToList();
+        Assert.Equal(stones.count, flying.Count);
+        Assert.All(flying, s => Assert.True(-s.rigidBody!.Velocity.X >= System.MathF.Abs(s.rigidBody.Velocity.Z) - 1e-3f));
+
+        // without the afterburn only the stones light the car in the flames
+        rig.Host.RunUntil(() => enemy.listTimeDamages.Any(t => t.getDamageType() == TimeDamageType.DAMAGE_FIRE && t.getObjectIndex() == AbilityWeapons.FIRE_SOURCE), 3f, "a stone to set the car on fire");
+    }
+
+    [Fact]
     public void TheLegendaryBigCarDropsASlowingPatchEverySecond()
     {
         using var rig = new AbilityRig();

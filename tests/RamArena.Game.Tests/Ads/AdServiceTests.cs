@@ -97,7 +97,8 @@ public class AdServiceTests
         using var rig = new ScreenRig();
         var ads = MopubCommunicator.Instance;
         var offer = UIOneMore.Create(rig.Root);
-        int revived = 0, closed = 0;
+        int revived = 0, closed = 0, reported = 0;
+        rig.Host.Runtime.Log.Written += (_, line) => reported += line.Contains("Can NOT trigger Event", System.StringComparison.Ordinal) ? 1 : 0;
         offer.onPopup(() => revived++, () => closed++);
         rig.Host.RunFor(Load);
         Assert.True(ads.hasVideo());
@@ -107,7 +108,7 @@ public class AdServiceTests
         Assert.NotNull(ads.service.showing);
         rig.Host.RunFor(AdOverlay.VIDEO_SECONDS / 2);
         ads.service.showing!.onClose();
-        Assert.Equal(0, revived);
+        Assert.Equal((0, 0), (revived, reported));
         Assert.True(offer.adbutton!.Interactable);
 
         // reloaded after the close, then watched to the end
@@ -115,6 +116,9 @@ public class AdServiceTests
         rig.Tap(offer.adbutton!);
         rig.Host.RunFor(AdOverlay.VIDEO_SECONDS + 0.2f);
         Assert.Equal(1, revived);
+
+        // the watched video is reported to the maker's server (here without a user id, so only tried)
+        Assert.Equal((TrackerEventType.SEE_ADS_REWARD, 1), (offer.tracker!.type, reported));
         Assert.True(ads.service.showing!.closeButton!.GameObject.ActiveSelf);
         rig.Tap(ads.service.showing.closeButton);
         Assert.Null(ads.service.showing);
@@ -135,5 +139,36 @@ public class AdServiceTests
         rig.Host.RunFor(Load);
         Assert.Null(ads.service.showing);
         Assert.Equal(0, revived);
+    }
+
+    [Fact]
+    public void UnderAPlayingVideoEnterDoesNothingAndEscapeClosesItWithoutTheRewardAndLeavesTheOfferOpen()
+    {
+        using var rig = new ScreenRig();
+        var ads = MopubCommunicator.Instance;
+        var offer = UIOneMore.Create(rig.Root);
+        int revived = 0, declined = 0;
+        offer.onPopup(() => revived++, () => declined++);
+        rig.Host.RunFor(Load);
+        rig.Tap(offer.adbutton!);
+        var advert = ads.service.showing!;
+        rig.Host.RunFor(1f);
+
+        Press(rig, Microsoft.Xna.Framework.Input.Keys.Enter);
+        Press(rig, Microsoft.Xna.Framework.Input.Keys.Enter);
+        Assert.Same(advert, ads.service.showing);
+        Press(rig, Microsoft.Xna.Framework.Input.Keys.Escape);
+        Assert.Null(ads.service.showing);
+        rig.Host.RunFor(AdOverlay.VIDEO_SECONDS);
+        Assert.Equal((0, 0), (revived, declined));
+        Assert.True(offer.adbutton!.Interactable);
+    }
+
+    private static void Press(ScreenRig rig, Microsoft.Xna.Framework.Input.Keys key)
+    {
+        rig.Host.Key(key, true);
+        rig.Host.Step();
+        rig.Host.Key(key, false);
+        rig.Host.Step();
     }
 }

@@ -104,4 +104,40 @@ public class InterstitialRuleTests
         garage.Rig.Host.RunFor(Load);
         Assert.True(garage.Start());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BackInTheGarageAfterTheFifthPlayAnInterstitialCoversItUnlessTheAdsWerePaidAway(bool noAds)
+    {
+        using var game = new Tests.App.GameHost();
+        game.RunUntilScene(SceneNames.CarSetting);
+        game.Host.Step(2);
+        var data = DataManager.Instance!;
+        data.gamePlayCount = 6;
+        data.noAdsState = noAds ? 1 : 0;
+        data.saveData();
+        Interstitial.Current!.interval = 0;
+        var ads = MopubCommunicator.Instance;
+        game.Host.RunUntil(ads.hasInterstitial, 5f, "an interstitial loaded");
+
+        SceneChangeManager.Instance!.sceneChangeCarSetting(0);
+        game.RunUntilScene(SceneNames.Loading);
+        game.RunUntilScene(SceneNames.CarSetting);
+        game.Host.RunFor(0.5f);
+        Assert.Equal(!noAds, ads.service.showing != null);
+        if (noAds)
+        {
+            return;
+        }
+
+        // the advert takes every press until its close button comes, then the garage is back
+        var garage = GameObject.FindObjectOfType<RamArena.Game.Garage.CarSettingScene>()!;
+        Assert.False(ads.service.showing!.closeButton!.GameObject.ActiveSelf);
+        game.Host.RunFor(AdOverlay.INTERSTITIAL_SECONDS);
+        game.TapButtonAt(ads.service.showing.closeButton);
+        Assert.Null(ads.service.showing);
+        Assert.Contains(File.ReadAllLines(EventLog.path), line => line.Contains("\"INTERSTITIAL_SHOW\"", System.StringComparison.Ordinal));
+        Assert.True(garage.uiCarSettingButtonComponent!.startButton!.IsInteractable());
+    }
 }

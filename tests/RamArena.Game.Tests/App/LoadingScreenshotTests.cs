@@ -72,7 +72,9 @@ public class LoadingScreenshotTests
         using var game = new GameHost();
         game.Host.EnableDrawing();
         game.RunUntilScene(SceneNames.CarSetting, 10f);
-        game.Host.RunFor(0.3f);
+
+        // past the garage's entrance, which keeps its panel clear for the first half second
+        game.Host.RunFor(1.4f);
         var garage = game.Host.Screenshot();
         garage.SavePng("garage-stand-in.png");
         game.StartRun();

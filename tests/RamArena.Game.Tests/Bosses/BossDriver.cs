@@ -1,7 +1,6 @@
 using System;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
-using RamArena.Engine;
 using RamArena.Engine.Hosting;
 using RamArena.Game.App;
 using RamArena.Game.Bosses;
@@ -27,6 +26,8 @@ internal sealed class BossDriver
     private Vector3 lastCheck;
     private float checkTimer;
     private float unstick;
+    private float retreat;
+    private readonly HazardSense sense = new();
 
     public BossDriver(HeadlessHost host)
     {
@@ -92,8 +93,18 @@ internal sealed class BossDriver
         }
         else if (boss is EnemyBossCarry || boss is EnemyBossDrop)
         {
-            // the launcher and the outlet are at the back: meet the cab
-            target = p + (nose * 2.5f);
+            // the stream and the puddles come out of the back: meet the cab, and from behind
+            // swing wide round the side that the car is on rather than cross the tail
+            var rel = car - p;
+            var side = Vector3.Cross(Vector3.UnitY, nose);
+            var ahead = Vector3.Dot(rel, nose);
+            target = ahead > 2f ? p + (nose * 2.5f) : p + (nose * 8f) + (side * (Vector3.Dot(rel, side) >= 0f ? 7f : -7f));
+
+            // the carrier never turns for us: cut it off where it is heading and meet it there
+            if (ahead <= 2f && boss is EnemyBossCarry carry && Vector3.Distance(car, carry.targetRandomPosition) > 4f)
+            {
+                target = carry.targetRandomPosition;
+            }
         }
         else
         {
@@ -111,17 +122,25 @@ internal sealed class BossDriver
             }
 
             shoveTimer += host.FrameTime;
-            if (shoveTimer > 0.8f)
+            // the bumper's blade punishes a turned side: keep the nose on it instead
+            if (shoveTimer > 0.8f && boss is not EnemyBossBumber)
             {
-                unstick = 0.6f;
+                retreat = 0.8f;
                 shoveTimer = 0f;
             }
         }
 
-        target = Avoid(car, target);
+        // after a shove: away from the boss for a moment, then round again
+        if (retreat > 0f)
+        {
+            retreat -= host.FrameTime;
+            target = car + (Vector3.Normalize(car - p + new Vector3(0.01f, 0f, 0f)) * 10f);
+        }
+
         target = ArenaBounds.keepInside(target, 4f);
         var to = target - car;
         var wanted = MathHelper.ToDegrees(MathF.Atan2(to.Z, -to.X));
+        wanted = sense.Choose(car, stage.playerComponent!.getVelocity().Length(), wanted, stage.enemyManager!.listBossEnemys);
         var delta = GameUtils.angleConvertPositiveNumber(wanted - stage.nowAngle);
         if (delta > 180f)
         {
@@ -145,40 +164,5 @@ internal sealed class BossDriver
         }
 
         return best;
-    }
-
-    // a puddle or a landing mark near the way there: go round its side
-    private static Vector3 Avoid(Vector3 car, Vector3 target)
-    {
-        foreach (var dump in GameObject.FindObjectsOfType<DumpItem>())
-        {
-            if (dump.damage <= 0 && !dump.handle)
-            {
-                continue;
-            }
-
-            var c = dump.Transform.Position;
-            var scale = dump.Transform.LossyScale;
-            var r = (dump.radius * Math.Max(scale.X, scale.Z)) + 2.5f;
-            var path = target - car;
-            var len = path.Length();
-            if (len < 0.01f)
-            {
-                continue;
-            }
-
-            var dir = path / len;
-            var along = Math.Clamp(Vector3.Dot(c - car, dir), 0f, Math.Min(len, 12f));
-            var closest = car + (dir * along);
-            var off = closest - c;
-            off.Y = 0f;
-            if (off.Length() < r)
-            {
-                var side = off.LengthSquared() > 0.01f ? Vector3.Normalize(off) : Vector3.Cross(Vector3.UnitY, dir);
-                return c + (side * (r + 1f)) + (dir * 2f);
-            }
-        }
-
-        return target;
     }
 }

@@ -16,26 +16,13 @@ public class BossFightTests
     public BossFightTests(ITestOutputHelper output) => this.output = output;
 
     /// <summary>
-    /// A player who reached the stage: the car and the front blade of a garage of that progress,
-    /// and the plain stat picks of the levels the run has gained by then (power, hit points and
-    /// a guard against enemies, a few percent each).
+    /// A player who reached the stage in one run: the car and the items of a garage of that
+    /// progress, and the abilities of the levels the run has gained by then (three by stage 10,
+    /// five by stage 20), taken from the deck those items make.
     /// </summary>
     [Theory]
-    [InlineData(1, 20, CarType.TYPE_MIDDLE, 3, ItemRank.RANK_UNIQUE, 8)]
-    [InlineData(2, 20, CarType.TYPE_BIG, 4, ItemRank.RANK_EPIC, 16)]
-    [InlineData(3, 10, CarType.TYPE_BIG, 7, ItemRank.RANK_LEGENDARY, 20)]
-    public void AScriptedPlayerBeatsTheTankTheBumperAndTheTrain(int world, int stage, CarType type, int carIndex, ItemRank blade, int picks) =>
-        Fight(world, stage, type, carIndex, blade, picks);
-
-    /// <summary>The puddles, the carrier's close throws and the helicopter's rings still beat the scripted player.</summary>
-    [Theory(Skip = "the scripted player loses these fights; the figures come from running it by hand")]
-    [InlineData(1, 10, CarType.TYPE_SMALL, 4, ItemRank.RANK_UNIQUE, 4)]
-    [InlineData(2, 10, CarType.TYPE_MIDDLE, 6, ItemRank.RANK_EPIC, 12)]
-    [InlineData(3, 20, CarType.TYPE_BIG, 9, ItemRank.RANK_LEGENDARY, 24)]
-    public void AScriptedPlayerBeatsTheDumpTruckTheCarrierAndTheHelicopter(int world, int stage, CarType type, int carIndex, ItemRank blade, int picks) =>
-        Fight(world, stage, type, carIndex, blade, picks);
-
-    private void Fight(int world, int stage, CarType type, int carIndex, ItemRank blade, int picks)
+    [MemberData(nameof(Fights))]
+    public void AScriptedPlayerBeatsEveryBossOfTheThreeWorlds(int world, int stage, CarType type, int carIndex, ItemType front, ItemRank frontRank, ItemType? back, ItemRank backRank, AbilityType[] picks)
     {
         using var game = new GameHost(seed: world * 100 + stage);
         game.RunUntilScene(SceneNames.CarSetting);
@@ -48,25 +35,11 @@ public class BossFightTests
         game.Host.Step(2);
         var scene = GameObject.FindObjectOfType<GameScene>()!;
         var player = scene.playerComponent!;
-        player.initObjectData(new CarData(type, carIndex), null, null, new ItemData(ItemType.TYPE_BLADE, blade), null, null);
-        for (var i = 0; i < picks; i++)
+        var backItem = back is { } b ? new ItemData(b, backRank) : null;
+        player.initObjectData(new CarData(type, carIndex), null, null, new ItemData(front, frontRank), backItem, null);
+        foreach (var pick in picks)
         {
-            var pick = new GameObject("Pick" + i).AddComponent<AbilityBase>();
-            switch (i % 3)
-            {
-                case 0:
-                    pick.addPower = 10f;
-                    break;
-                case 1:
-                    pick.addHP = 10f;
-                    break;
-                default:
-                    pick.addEnemyDefense = 5f;
-                    break;
-            }
-
-            pick.initAbility(player, player.itemFront, player.itemBack);
-            player.addAbility(pick);
+            Assert.NotNull(scene.activeAbility(pick));
         }
 
         player.nowHP = player.maxHP;
@@ -95,11 +68,21 @@ public class BossFightTests
             "the boss's end");
 
         var boss = BossesOf(scene);
-        output.WriteLine($"world {world} stage {stage}: {boss} beaten in {game.Now - start:F0} s with {type} {carIndex} ({player.maxHP} HP, {blade} blade, {picks} picks), HP left {player.nowHP}/{player.maxHP} ({1f - ((float)player.nowHP / player.maxHP):P0} spent), oil cans {heals}");
+        output.WriteLine($"world {world} stage {stage}: {boss} after {game.Now - start:F0} s with {type} {carIndex} ({player.maxHP} HP, {frontRank} {front}, {backRank} {back}, {string.Join(", ", picks)}), HP left {player.nowHP}/{player.maxHP} ({1f - ((float)player.nowHP / player.maxHP):P0} spent), heals {heals}");
         output.WriteLine($"  HP lost to puddles {lost[0]}, to rams {lost[1]}, to shots and stones {lost[2]}");
         Assert.True(scene.gameClearState, "the player fell at " + boss);
         Assert.True(player.nowHP > 0);
     }
+
+    public static TheoryData<int, int, CarType, int, ItemType, ItemRank, ItemType?, ItemRank, AbilityType[]> Fights => new()
+    {
+        { 1, 10, CarType.TYPE_SMALL, 4, ItemType.TYPE_BLADE, ItemRank.RANK_UNIQUE, ItemType.TYPE_BOOSTER, ItemRank.RANK_UNIQUE, new[] { AbilityType.HP_UP, AbilityType.IMMUNITY_SLOW_DUMP, AbilityType.HP_UP } },
+        { 1, 20, CarType.TYPE_MIDDLE, 3, ItemType.TYPE_BLADE, ItemRank.RANK_UNIQUE, null, ItemRank.RANK_NORMAL, new[] { AbilityType.HP_UP, AbilityType.FRONT_POWER_UP, AbilityType.HP_UP, AbilityType.FRONT_POWER_UP, AbilityType.POWER_UP } },
+        { 2, 10, CarType.TYPE_MIDDLE, 6, ItemType.TYPE_BLADE, ItemRank.RANK_EPIC, null, ItemRank.RANK_NORMAL, new[] { AbilityType.HP_UP, AbilityType.HP_UP, AbilityType.HP_UP } },
+        { 2, 20, CarType.TYPE_BIG, 4, ItemType.TYPE_BLADE, ItemRank.RANK_EPIC, null, ItemRank.RANK_NORMAL, new[] { AbilityType.HP_UP, AbilityType.FRONT_POWER_UP, AbilityType.HP_UP, AbilityType.ALL_NOTDAMAGE_PERCENT_TIME, AbilityType.HP_UP } },
+        { 3, 10, CarType.TYPE_BIG, 7, ItemType.TYPE_BLADE, ItemRank.RANK_LEGENDARY, null, ItemRank.RANK_NORMAL, new[] { AbilityType.HP_UP, AbilityType.FRONT_POWER_UP, AbilityType.HP_UP } },
+        { 3, 20, CarType.TYPE_BIG, 9, ItemType.TYPE_BLADE, ItemRank.RANK_LEGENDARY, null, ItemRank.RANK_NORMAL, new[] { AbilityType.HP_UP, AbilityType.FRONT_POWER_UP, AbilityType.HP_UP, AbilityType.FRONT_POWER_UP, AbilityType.POWER_UP } },
+    };
 
     private int[] lost = new int[3];
 

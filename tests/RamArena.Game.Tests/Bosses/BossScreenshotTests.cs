@@ -11,6 +11,7 @@ namespace RamArena.Game.Tests.Bosses;
 
 public class BossScreenshotTests
 {
+    // into the stage, play started and the banner gone, the car in the middle of the arena's near half
     private static GameScene Enter(GameHost game, int world, int stage)
     {
         game.Host.EnableDrawing();
@@ -24,7 +25,36 @@ public class BossScreenshotTests
         game.Host.RunFor(1.2f);
         var scene = GameObject.FindObjectOfType<GameScene>()!;
         scene.playerComponent!.onNotDamage();
+        game.Host.Tap(360, 900);
+        game.Host.RunFor(3f);
+        scene.nowAngle = 90f;
+        Hold(game, scene, () => false, 0.5f);
         return scene;
+    }
+
+    // runs with the player's car pinned where the picture wants it, until the condition holds
+    private static void Hold(GameHost game, GameScene scene, System.Func<bool> until, float seconds)
+    {
+        var left = seconds;
+        game.Host.RunUntil(() =>
+        {
+            Place(scene.playerComponent!, new Vector3(0f, 0f, -6f), 90f);
+            left -= game.Host.FrameTime;
+            return until() || left <= 0f;
+        }, seconds + 1f, "the picture's moment");
+    }
+
+    // a car put down where it is wanted, nose along the heading of angle, standing
+    private static void Place(RamArena.Game.Cars.BaseCar car, Vector3 at, float angle)
+    {
+        car.Transform.Position = at;
+        car.objectAngle = angle;
+        car.modelAngle = angle;
+        car.updateHandle(angle);
+        if (car.thisRigidbody != null)
+        {
+            car.thisRigidbody.Velocity = Vector3.Zero;
+        }
     }
 
     [Theory]
@@ -38,19 +68,39 @@ public class BossScreenshotTests
     {
         using var game = new GameHost(seed: world * 10 + stage);
         var scene = Enter(game, world, stage);
-        game.Host.Tap(360, 900);
         game.Host.RunUntil(() => scene.enemyManager!.listBossEnemys.Count > 0, 5f, "the boss");
         var boss = (EnemyBoss)scene.enemyManager!.listBossEnemys[0];
-        var car = scene.playerObject!.Transform.Position;
-        boss.Transform.Position = car + new Vector3(0f, 0f, 7f);
+
+        // the boss a few lengths ahead of the car, coming at it
+        Place(boss, new Vector3(-2f, 0f, -1f), 270f);
+        boss.nowAngle = 270f;
+        if (boss is EnemyBossCarry carry)
+        {
+            // wandering past the car, throwing out of its back
+            Place(boss, new Vector3(-4f, 0f, -1f), 0f);
+            carry.targetRandomPosition = new Vector3(8f, 0f, -1f);
+        }
+
         if (boss is EnemyBossTrain train)
         {
             train.activeDamage(RamArena.Game.Cars.CrashDirection.CRASH_NONE, 5001, false);
         }
 
-        var wait = boss is EnemyBossHelicopter heli ? (System.Func<bool>)(() => heli.fireState) : () => true;
-        game.Host.RunUntil(wait, 8f, "the boss at work");
-        game.Host.RunFor(boss is EnemyBossDrop or EnemyBossCarry ? 1.2f : 0.3f);
+        System.Func<bool> wait = boss switch
+        {
+            EnemyBossHelicopter heli => () => heli.fireState,
+            EnemyBossTank tank => () => tank.fireState,
+            _ => () => true,
+        };
+        Hold(game, scene, wait, 8f);
+        Hold(game, scene, () => false, boss switch
+        {
+            EnemyBossHelicopter => 1.1f,
+            EnemyBossTank => 0.3f,
+            EnemyBossDrop => 3.2f,
+            EnemyBossCarry => 0.8f,
+            _ => 0.6f,
+        });
         var shot = game.Host.Screenshot();
         shot.SavePng("boss-" + BossBalance.getBossType(world, stage).ToString().ToLowerInvariant() + ".png");
         Assert.True(scene.enemyManager.listBossEnemys.Count >= 1);
@@ -71,7 +121,8 @@ public class BossScreenshotTests
         stones.dropImagePools!.getObject().show(new Vector3(car.X - 4f, 0f, car.Z - 3f));
         for (var i = 0; i < 2; i++)
         {
-            var lane = new Vector3(car.X - 7f + (10f * i), 1f, car.Z + 14f);
+            // one lane's stone already on screen, the other still far up the arena under its arrow
+            var lane = new Vector3(car.X - 6f + (10f * i), 1f, car.Z + 12f + (26f * i));
             var roll = stones.moveStonePools!.getObject();
             roll.GameObject.SetActive(true);
             roll.fire(lane);

@@ -50,6 +50,20 @@ public sealed class GarageScreenshotTests
         rig.Tap(rig.View.returnButton!);
         rig.Game.Host.RunFor(1.1f);
 
+        // six normal tyre cards and the coins: the rank-up window, then the strip and counter after it
+        rig.OpenSlot(0);
+        var tire = rig.Touch(ItemType.TYPE_TIRE, ItemRank.RANK_NORMAL);
+        rig.Tap(tire.buttonImage!);
+        rig.Game.Host.RunFor(0.8f);
+        rig.Shot("upgrade-" + tag);
+        ScreenChecks.LabelsFit(rig.View.GameObject);
+        Assert.Equal("4310", rig.View.coinUI!.textCoin!.Value);
+        rig.Tap(rig.View.buttonClose!);
+        rig.Game.Host.RunFor(0.6f);
+        rig.Shot("upgraded-strip-" + tag);
+        rig.Tap(rig.View.returnButton!);
+        rig.Game.Host.RunFor(1.1f);
+
         rig.OpenSlot(4);
         rig.Touch(ItemType.TYPE_SOUND_HP, ItemRank.RANK_UNIQUE);
         rig.Shot("sound-slot-" + tag);

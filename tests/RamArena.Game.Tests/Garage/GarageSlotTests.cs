@@ -53,6 +53,25 @@ public sealed class GarageSlotTests
     }
 
     [Fact]
+    public void TheCellsSelectAndRemoveWordsFollowALanguageSwitchMadeAfterTheStripWasBuilt()
+    {
+        using var rig = new GarageRig(data =>
+        {
+            data.addItemCard(ItemType.TYPE_TIRE, ItemRank.RANK_NORMAL, 1);
+            data.selectFrontItemIndex = Record(data, ItemType.TYPE_TIRE, ItemRank.RANK_NORMAL).getObjectIndex();
+        });
+        rig.OpenSlot(0);
+        rig.Tap(rig.View.returnButton!);
+        rig.Game.Host.RunFor(1.1f);
+
+        rig.Scene.uiCredit!.setLanguage(TextState.TEXT_KOREAN);
+        rig.OpenSlot(0);
+        var cell = rig.Touch(ItemType.TYPE_TIRE, ItemRank.RANK_NORMAL);
+        Assert.Equal(TextDataManager.Instance!.getText("UI_TEXT_UNSELECT"), cell.textSelect!.Value);
+        Assert.Equal("해제", cell.textSelect.Value);
+    }
+
+    [Fact]
     public void LeavingASlotWithoutChoosingPutsTheSavedEquipmentBackOnTheCar()
     {
         using var rig = new GarageRig(data =>

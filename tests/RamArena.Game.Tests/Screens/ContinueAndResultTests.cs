@@ -112,9 +112,21 @@ public class ContinueAndResultTests
         Assert.True(boxes[^1].boxLight!.Color.A < 255);
         game.TapButtonAt(result.panel!);
         Assert.True(result.endedAction);
-        Assert.All(boxes, b => Assert.Equal(Microsoft.Xna.Framework.Color.White, b.boxLight!.Color));
+
+        // every box stands as it would once watched through: glow opaque in its own colour, pictures at full size
+        var coin = boxes[0];
+        Assert.Equal(ResultItem.CoinGlow, coin.boxLight!.Color);
+        Assert.Equal(ResultItem.IconScale, coin.iconImage!.Transform.LocalScale.X);
+        Assert.Equal(1f, coin.textCount!.Transform.LocalScale.X);
+        Assert.All(boxes.Skip(1), b =>
+        {
+            Assert.Equal(ItemIcons.RankColor(ItemRank.RANK_NORMAL), b.boxLight!.Color);
+            Assert.Equal(1f, b.modelImage!.Transform.LocalScale.X);
+        });
+        var end = boxes.Select(b => (b.boxLight!.Color, b.boxBG!.Color, b.modelImage!.Transform.LocalScale)).ToList();
         game.Host.RunFor(1f);
-        Assert.All(boxes, b => Assert.Equal(Microsoft.Xna.Framework.Color.White, b.boxLight!.Color));
+        Assert.Equal(end, boxes.Select(b => (b.boxLight!.Color, b.boxBG!.Color, b.modelImage!.Transform.LocalScale)));
+        Assert.Equal(Microsoft.Xna.Framework.Color.White, result.resultLine!.Color);
         game.TapButtonAt(result.panel!);
         game.RunUntilScene(SceneNames.Loading, 2f);
     }

@@ -24,7 +24,8 @@ public class MetaScreenshotTests
         var tag = Tag(language);
 
         var select = UIWorldSelect.Create(rig.Root);
-        select.refreshCoin(12450, 3, 1);
+        var data = DataManager.Instance!;
+        (data.coin, data.keyNormal, data.keyUnique) = (12450, 3, 1);
         select.onPopup(1, 1, 720f);
         rig.Host.RunFor(0.8f);
         rig.Shot("world-select-" + tag);

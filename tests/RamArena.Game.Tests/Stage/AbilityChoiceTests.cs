@@ -164,4 +164,39 @@ public class AbilityChoiceTests
         Assert.False(Choice(stage).shown);
         Assert.False(stage.stopCar);
     }
+
+    [Fact]
+    public void NoStoneFallsOrRollsWhileAStagesFirstChoiceWaitsAndTheyStartWithTheEnemies()
+    {
+        using var game = new GameHost();
+        game.RunUntilScene(SceneNames.CarSetting);
+
+        // the canyon's first stage: a falling and a rolling stone every 5.8 s once they start
+        var stage = game.StartRun(2);
+        game.Host.Step(2);
+        var run = PlayerDataManager.Instance!;
+        var stones = stage.mapStoneManager!;
+        bool Thrown() => stones.dropStonePools!.getList().Exists(s => s.GameObject.ActiveSelf)
+            || stones.moveStonePools!.getList().Exists(s => s.GameObject.ActiveSelf);
+        run.setAbilityState(1);
+
+        game.Host.PointerDown(600, 300);
+        game.Host.Step();
+        game.Host.PointerUp();
+        Assert.True(stage.stopCar);
+
+        // the player thinks the choice over for longer than two stone intervals
+        var choice = Choice(stage);
+        game.Host.RunUntil(() => choice.shown && choice.listRandomBoxs[1].isSelectable(), 5f, "the boxes to stop");
+        game.Host.RunFor(12f);
+        Assert.False(Thrown());
+        Assert.Equal(0, stage.createCount);
+
+        choice.onSelectAbility(1);
+        game.Host.RunFor(1.1f);
+        Assert.Equal(1, stage.createCount);
+        game.Host.RunFor(4f);
+        Assert.False(Thrown());
+        game.Host.RunUntil(Thrown, 2.5f, "the first stones, an interval after the enemies began");
+    }
 }

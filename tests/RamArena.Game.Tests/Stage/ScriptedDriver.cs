@@ -26,6 +26,7 @@ internal sealed class ScriptedDriver
     private float shoveTimer;
     private float checkTimer;
     private float unstickTimer;
+    private readonly HazardSense sense = new();
 
     public ScriptedDriver(HeadlessHost host)
     {
@@ -123,6 +124,13 @@ internal sealed class ScriptedDriver
 
         // the heading of angle a is (-cos a, 0, sin a)
         var wanted = MathHelper.ToDegrees(MathF.Atan2(to.Z, -to.X));
+
+        // round the puddles, the landing marks, the rolling stones and the boss's fire
+        if (!stage.doorOpenState)
+        {
+            wanted = sense.Choose(car, stage.playerComponent.getVelocity().Length(), wanted, stage.enemyManager!.listBossEnemys);
+        }
+
         var delta = GameUtils.angleConvertPositiveNumber(wanted - stage.nowAngle);
         if (delta > 180f)
         {

@@ -59,6 +59,8 @@ public class WholeRunTests
         var run = PlayerDataManager.Instance!;
         var lastStage = 1;
         var deaths = 0;
+        GameScene? lastScene = null;
+        var dead = false;
         game.Host.RunUntil(() =>
         {
             var stage = GameObject.FindObjectOfType<GameScene>();
@@ -68,6 +70,22 @@ public class WholeRunTests
                 deaths++;
                 offer.video = new ReadyVideo();
                 offer.onAd();
+            }
+
+            if (stage?.playerComponent != null && stage != lastScene && stage.gameStart)
+            {
+                lastScene = stage;
+                output.WriteLine($"stage {stage.stageCount}: goal {stage.goalCount}, car {stage.playerComponent.getNowHP()}/{stage.playerComponent.getMaxHP()} HP");
+            }
+
+            if (stage != null && stage.gameOverState && !dead)
+            {
+                dead = true;
+                output.WriteLine($"stage {stage.stageCount}: destroyed at {game.Now:F0} s, {stage.killCount} of {stage.goalCount} kills");
+            }
+            else if (stage != null && !stage.gameOverState)
+            {
+                dead = false;
             }
 
             if (scenes.StageIndex != lastStage)
@@ -95,10 +113,10 @@ public class WholeRunTests
         var end = GameObject.FindObjectOfType<GameScene>()!;
         output.WriteLine($"run ended at stage {end.stageCount} after {game.Now:F0} s; coins {run.getCoinCount()}, keys {run.getKeyNormal()}, continues {deaths}");
 
-        // the starter car, with the few picks the early stages' experience buys, gets some way into
-        // world 1 but not through it: the pack's rams into its sides and back do most of the harm,
-        // the stones from stage 4 and the armed enemies the rest
-        Assert.InRange(end.stageCount, 5, 20);
+        // the starter car, with the three or four picks a run's experience buys by then and no
+        // items, mostly gets past the dump truck (steering round its puddles) and falls in the
+        // second half of the world, to packs of armed enemies ramming its sides and back
+        Assert.InRange(end.stageCount, 8, 20);
         Assert.Equal(end.stageCount, (int)save.listTopScore[0]);
         Assert.Equal(coinsBefore + (run.getCoinCount() * 49), (int)save.coin);
         Assert.Equal(keysBefore + run.getKeyNormal(), (int)save.keyNormal);

@@ -184,11 +184,20 @@ public class StoreTests
         var cards = AllCards(rig.Data);
         rig.Tap(rig.Store.buttonBoxNormal!);
         Assert.Equal((0, 1000), ((int)rig.Data.keyNormal, (int)rig.Data.coin));
+
+        // the drawing covers the store: a press on the box while it plays buys nothing
+        rig.Game.Host.RunFor(1f);
+        rig.Tap(rig.Store.buttonBoxNormal!);
+        Assert.Equal(1000, (int)rig.Data.coin);
+        rig.Game.Host.RunUntil(() => !rig.Store.drawing, UIStore.DRAW_SECONDS + 1f, "card drawn");
         Assert.True(rig.Store.itemView!.ActiveSelf);
-        rig.Store.onDrawEnded();
+        rig.Tap(rig.Store.buttonDrawEnded!);
+        Assert.False(rig.Store.itemView.ActiveSelf);
+
         rig.Tap(rig.Store.buttonBoxNormal!);
         Assert.Equal(100, (int)rig.Data.coin);
-        rig.Store.onDrawEnded();
+        rig.Game.Host.RunUntil(() => !rig.Store.drawing, UIStore.DRAW_SECONDS + 1f, "card drawn");
+        rig.Tap(rig.Store.buttonDrawEnded!);
         rig.Tap(rig.Store.buttonBoxNormal!);
         Assert.Equal(100, (int)rig.Data.coin);
         Assert.False(rig.Store.itemView.ActiveSelf);
