@@ -74,4 +74,23 @@ public class DeveloperArenaTests
         Assert.True(stage.playerComponent!.isLife());
         Assert.Equal(24, GameObject.FindObjectsOfType<ItemGun>().Count(g => g.GameObject.GetComponentInParent<Enemy>() != null));
     }
+
+    [Fact]
+    public void ARunBegunInALaterWorldEndsWithItsResults()
+    {
+        using var game = new GameHost(seed: 7, setup: new RamArenaSetup { Developer = new DeveloperArena(3, 4, 0, armed: false, keepArena: false) });
+        game.RunUntilScene(SceneNames.Game, 20f);
+        game.Host.Step(3);
+        var stage = GameObject.FindObjectOfType<GameScene>()!;
+        Assert.Empty(DataManager.Instance!.listTopScore);
+
+        var player = stage.playerComponent!;
+        player.offGameStateNotDamage();
+        player.trueDamage(player.getMaxHP() * 2);
+        game.Host.RunFor(1.5f);
+        ((RamArena.Game.Screens.UIOneMore)stage.gameUI!.uiOneMore!).closePopup();
+        var result = (RamArena.Game.Screens.UIGameOver)stage.gameUI.uiGameOver!;
+        game.Host.RunUntil(() => result.GameObject.ActiveInHierarchy, 5f, "the results");
+        Assert.Equal(new[] { 0, 0, 4 }, DataManager.Instance.listTopScore.Select(s => (int)s));
+    }
 }
