@@ -10,7 +10,13 @@ namespace RamArena.Desktop;
 /// </summary>
 internal sealed partial class DesktopHost
 {
+    // a scene's first seconds hold its building, first draws and first runs of its code: the
+    // line gives its steady play after them on its own
+    private const double SettleSeconds = 2.0;
+
     private FrameStats sceneFrames = new();
+    private FrameStats settledFrames = new();
+    private double sceneStart;
     private Scene? framedScene;
     private long presentTicks;
     private long sceneWorkStart;
@@ -24,11 +30,17 @@ internal sealed partial class DesktopHost
             LogSceneFrames();
             framedScene = scene;
             sceneFrames = new FrameStats();
+            settledFrames = new FrameStats();
+            sceneStart = seconds;
             sceneWorkStart = updateTicks + drawTicks;
             scenePresentStart = presentTicks;
         }
 
         sceneFrames.Presented(seconds);
+        if (seconds - sceneStart >= SettleSeconds)
+        {
+            settledFrames.Presented(seconds);
+        }
     }
 
     private void LogSceneFrames()
@@ -44,8 +56,14 @@ internal sealed partial class DesktopHost
         var present = (presentTicks - scenePresentStart) * perFrame;
         Debug.Log(string.Create(
             CultureInfo.InvariantCulture,
-            $"scene {framedScene.Name}: showed {sceneFrames.FramesShown} frames in {sceneFrames.Seconds:F1} s ({sceneFrames.FramesPerSecond:F1} per second); gaps median {sceneFrames.GapPercentile(50):F1} ms, p95 {sceneFrames.GapPercentile(95):F1} ms, p99 {sceneFrames.GapPercentile(99):F1} ms; update and draw {work:F1} ms a frame, presenting {present:F1} ms"));
+            $"scene {framedScene.Name}: showed {sceneFrames.FramesShown} frames in {sceneFrames.Seconds:F1} s ({sceneFrames.FramesPerSecond:F1} per second); gaps median {sceneFrames.GapPercentile(50):F1} ms, p95 {sceneFrames.GapPercentile(95):F1} ms, p99 {sceneFrames.GapPercentile(99):F1} ms; update and draw {work:F1} ms a frame, presenting {present:F1} ms{Settled()}"));
     }
+
+    private string Settled() => settledFrames.GapCount == 0
+        ? string.Empty
+        : string.Create(
+            CultureInfo.InvariantCulture,
+            $"; after its first {SettleSeconds:F0} s: {settledFrames.FramesPerSecond:F1} per second, gaps median {settledFrames.GapPercentile(50):F1} ms, p95 {settledFrames.GapPercentile(95):F1} ms, p99 {settledFrames.GapPercentile(99):F1} ms");
 
     private static double Now() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 }

@@ -23,6 +23,18 @@ public static class Physics
         set => Settings.ReuseCollisionCallbacks = value;
     }
 
+    /// <summary>
+    /// With true the continuous pass sweeps a body only in the steps it could pass through
+    /// something (see <see cref="Rigidbody"/>), which spares the solver's garbage for every car by
+    /// a wall; with false (the default) every moving body is swept against every wall and
+    /// obstacle it is near, and held there by the pass's sub-steps. Set before a scene's bodies are made.
+    /// </summary>
+    public static bool SweepOnlyWhenFast
+    {
+        get => Settings.SweepOnlyWhenFast;
+        set => Settings.SweepOnlyWhenFast = value;
+    }
+
     private static PhysicsSettings Settings => PhysicsSettings.For(EngineRuntime.Current);
 
     private static PhysicsWorld World => EngineRuntime.Current.Scenes.Active.Physics;

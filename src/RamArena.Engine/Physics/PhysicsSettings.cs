@@ -12,6 +12,8 @@ internal sealed class PhysicsSettings
 
     public bool ReuseCollisionCallbacks { get; set; }
 
+    public bool SweepOnlyWhenFast { get; set; }
+
     public static PhysicsSettings For(EngineRuntime runtime) => ByRuntime.GetValue(runtime, static _ => new PhysicsSettings());
 
     public void SetIgnored(int a, int b, bool ignore)

@@ -150,15 +150,16 @@ public sealed partial class PhysicsWorld
         SweepOnlySolids(body);
     }
 
-    // Which bodies the continuous pass sweeps: a pair is swept when one side is a bullet, or
-    // kinematic with IgnoreCCD off. Walls and obstacles never ask for it themselves; a moving body
-    // turns it on for the steps it is fast in (see Rigidbody.SweepIfFast), and a body of nothing
-    // but triggers never stops at a wall, so the pass has nothing to find for it.
-    private static void SweepOnlySolids(Body body)
+    // Which bodies the continuous pass sweeps: a pair is swept when one side is a bullet, or static
+    // or kinematic with IgnoreCCD off. A body of nothing but triggers never stops at a wall, so the
+    // pass has nothing to find for it. Swept only when fast (Physics.SweepOnlyWhenFast), walls and
+    // obstacles never ask for it themselves and a moving body turns it on for the steps it is
+    // fast in (see Rigidbody.SweepIfFast).
+    private void SweepOnlySolids(Body body)
     {
         if (body.BodyType == BodyType.Static)
         {
-            body.IgnoreCCD = true;
+            body.IgnoreCCD = settings.SweepOnlyWhenFast;
             return;
         }
 

@@ -61,7 +61,7 @@ public sealed partial class PhysicsWorld : IDisposable
             {
                 if (rigidbodies[i].Body is { Enabled: true })
                 {
-                    rigidbodies[i].PreStep(dt);
+                    rigidbodies[i].PreStep(dt, settings.SweepOnlyWhenFast);
                 }
             }
 

@@ -22,7 +22,7 @@ public sealed partial class Rigidbody
     internal float SolidReach { get; set; }
 
     /// <summary>Before the step: game moves of the transform reach the body, and the forces of this step go in.</summary>
-    internal void PreStep(float dt)
+    internal void PreStep(float dt, bool sweepOnlyWhenFast)
     {
         var body = Body!;
         var t = Transform;
@@ -47,7 +47,10 @@ public sealed partial class Rigidbody
         }
 
         pendingTorque = 0f;
-        SweepIfFast(body, dt);
+        if (sweepOnlyWhenFast)
+        {
+            SweepIfFast(body, dt);
+        }
     }
 
     /// <summary>

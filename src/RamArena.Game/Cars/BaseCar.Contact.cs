@@ -136,8 +136,14 @@ public partial class BaseCar
 
         crashDirection = getCrashDirection(c + (2f * toPoint));
         var damage = (int)(wallCrashPlusDamage * (((power * 0.05f) + 0.8f) * CarBanalce.wallDamage));
-        activeDamage(crashDirection, damage, true);
-        drawDamageUI(damage, false);
+
+        // walls that cannot hurt this car (a race's barriers) show no "MISS" for every scrape
+        if (wallCrashPlusDamage > 0f)
+        {
+            activeDamage(crashDirection, damage, true);
+            drawDamageUI(damage, false);
+        }
+
         crashDirection = CrashDirection.CRASH_NONE;
         power += addPower;
         thisRigidbody?.AddForce(dir * power * 10f, ForceMode.Force);

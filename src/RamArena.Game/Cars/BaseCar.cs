@@ -70,6 +70,9 @@ public partial class BaseCar : Behaviour
     public bool skidState = true;
     public bool notDamage;
     public bool pauseLockUpdate;
+
+    /// <summary>While set the mounted items rest: a mini-game's cars wait on the grid unarmed until the start.</summary>
+    public bool itemsHeld;
     public List<TimeDamage> listTimeDamages = new();
     private readonly ListSnapshot<TimeDamage> timeDamageSnapshot = new();
     public List<ParticleSystem> listTimeDamageParticles = new();
@@ -107,7 +110,7 @@ public partial class BaseCar : Behaviour
             return;
         }
 
-        for (var i = 0; i < listItemAttackObjects.Count; i++)
+        for (var i = 0; i < listItemAttackObjects.Count && !itemsHeld; i++)
         {
             listItemAttackObjects[i].updateItem();
         }

@@ -2,10 +2,7 @@ using System.Collections.Generic;
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
 using RamArena.Engine.Physics;
-using RamArena.Engine.UI;
-using RamArena.Game.App;
 using RamArena.Game.Cars;
-using RamArena.Game.Map;
 using RamArena.Game.Stage;
 
 namespace RamArena.Game.MiniGames;
@@ -14,36 +11,33 @@ namespace RamArena.Game.MiniGames;
 /// The bet race: the player touches one racer of the field, presses select, and watches it race
 /// the others; its final place is the player's result.
 /// </summary>
-public sealed partial class MiniGameChoice : Behaviour
+public sealed class MiniGameChoice : MiniGameRaceScene
 {
     /// <summary>A touch this close to a racer on the ground picks it, so a small car is easy to hit.</summary>
     public const float PICK_RADIUS = 2.5f;
 
-    public CameraSetting? cameraSetting;
+    /// <summary>Room around the outermost racers when the view frames the grid.</summary>
+    public const float GRID_MARGIN = 3f;
+
     public BaseCar? player;
-    public GameUI? gameUI;
     public MiniGameChoiceUI? choiceUI;
-    public List<Recer> listEnemyRacers = new();
-    public int raceGoalCount = 2;
-    public int checkPointMax = RaceTrackBuilder.CHECKPOINTS;
-    public GameObject? sceneOutUI;
-    public Image? sceneOutBlack;
     public Transform? checkPointRoot;
     public List<GameObject> listCheckPoints = new();
-    public int playerCheckPointIndexCount;
-    public int playerCheckPointIndex;
-    public int playerTrackCount = 1;
-    public TouchEvent? touchEvent;
-    public DataManager? dataManager;
-    public ParticleManager? particleManager;
-    public DieObjectManager? dieObjectManager;
-    public bool gameEnded;
-    public int lastScore = 1;
 
     /// <summary>Set once the select button has sent the chosen racer off.</summary>
     public bool choiceMade;
-    public List<ItemData> rewardItems = new();
-    public bool rewardsGranted;
+
+    protected override BaseCar? racingCar => player;
+
+    protected override MiniGameRaceHud? hud => choiceUI;
+
+    protected override MiniGameState state => MiniGameState.MINIGAME_CHOICE;
+
+    /// <summary>
+    /// A right bet pays: the winner earns the table's second rating and the runner-up its third,
+    /// as the bet race's table gives nothing for its first.
+    /// </summary>
+    protected override int rating(int place) => place + 1;
 
     protected override void Start()
     {
@@ -70,13 +64,50 @@ public sealed partial class MiniGameChoice : Behaviour
             racer.initRacer(car.getHP(), car.getSpeed());
             MiniGameRules.raceCar(racer);
             racer.setTeamIndex(MiniGameRules.opponentTeam(k));
+            MiniGameRules.holdWeapons(racer, true);
         }
 
         choiceUI!.onTitle(() => touchEvent.setEnabled(true));
         MiniGameSceneKit.fadeIn(sceneOutUI, sceneOutBlack);
     }
 
-    protected override void Update() => touchEvent?.touchUpdate();
+    protected override void Update()
+    {
+        if (!holding)
+        {
+            touchEvent?.touchUpdate();
+        }
+
+        if (!choiceMade)
+        {
+            frameGrid();
+        }
+    }
+
+    /// <summary>While the player chooses, the view widens until every racer on the grid is whole on screen.</summary>
+    public void frameGrid()
+    {
+        var camera = cameraSetting?.mainCamera;
+        if (camera == null || listEnemyRacers.Count == 0)
+        {
+            return;
+        }
+
+        var centre = cameraSetting!.target?.Position ?? Vector3.Zero;
+        var across = 0f;
+        var along = 0f;
+        foreach (var racer in listEnemyRacers)
+        {
+            var d = racer.Transform.Position - centre;
+            across = System.MathF.Max(across, System.MathF.Abs(d.X));
+            along = System.MathF.Max(along, System.MathF.Abs(d.Z));
+        }
+
+        // the camera looks down at 45°, so ground depth shows at about 0.7 of its length
+        var aspect = GameInput.ScreenWidth / (float)System.Math.Max(1, GameInput.ScreenHeight);
+        var size = System.MathF.Max((across + GRID_MARGIN) / aspect, ((along + GRID_MARGIN) * 0.71f) + GRID_MARGIN);
+        camera.OrthographicSize = System.MathF.Max(size, CameraSetting.MIN_SIZE);
+    }
 
     protected override void FixedUpdate()
     {
@@ -135,9 +166,11 @@ public sealed partial class MiniGameChoice : Behaviour
     {
         foreach (var racer in listEnemyRacers)
         {
+            MiniGameRules.holdWeapons(racer, false);
             racer.startCar(raceGoalCount);
         }
 
+        MiniGameRules.holdWeapons(player, false);
         (player as Recer)?.startCar(raceGoalCount);
         foreach (var checkPoint in listCheckPoints)
         {

@@ -54,6 +54,7 @@ public static class MiniGameChoiceBuilder
 
         choice.gameUI = GameUI.BuildJoystick(camera.mainCamera!);
         choice.choiceUI = MiniGameChoiceUI.Build(choice.onStartGame, RACERS);
+        choice.pause = MiniGamePause.Build(choice.canPause, choice.leaveEarly, MiniGamePause.Corner);
         choice.sceneOutBlack = MiniGameSceneKit.cover(out var overlay);
         choice.sceneOutUI = overlay;
     }

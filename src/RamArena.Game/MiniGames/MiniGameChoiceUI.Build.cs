@@ -14,21 +14,14 @@ public sealed partial class MiniGameChoiceUI
         var canvas = UiKit.Screen("MiniGameChoiceUI", sortingOrder);
         var root = canvas.Transform;
         var ui = canvas.GameObject.AddComponent<MiniGameChoiceUI>();
-        ui.canvasRect = canvas.RectTransform;
 
         // a light shade over the field while choosing; touches go through it to the cars
         ui.black = UiKit.Fill(root, "Black", new Color(0, 0, 20, 70));
         ui.black.GameObject.SetActive(false);
 
-        ui.gradeImage = UiKit.Picture(root, "Grade", UiSprites.Round, new Vector2(0f, 1f), new Vector2(90, -90), new Vector2(130, 130), Color.White);
-        ui.gradeLabel = UiKit.Label(ui.gradeImage.Transform, "Place", "1", 76, new Vector2(0, 4), new Vector2(120, 110), Palette.Cream);
-        ui.gradeLabel.Wrap = false;
-        UiKit.Label(ui.gradeImage.Transform, "Field", "/" + field.ToString(System.Globalization.CultureInfo.InvariantCulture), 40, new Vector2(100, -20), new Vector2(90, 60), Palette.Cream, TextAnchor.MiddleLeft).Wrap = false;
-        ui.gradeImage.GameObject.SetActive(false);
-        var lap = UiKit.Panel(root, "Lap", new Vector2(-20, -64), new Vector2(220, 70), anchor: new Vector2(0.5f, 1f));
-        ui.textLapCount = UiKit.Label(lap.Transform, "Label", string.Empty, 38, new Vector2(0, 2), new Vector2(210, 64), Palette.Yellow);
-        ui.textLapCount.Wrap = false;
-        lap.GameObject.SetActive(false);
+        buildHud(ui, canvas, field);
+        ui.gradeImage!.GameObject.SetActive(false);
+        ui.textLapCount!.Transform.Parent!.GameObject.SetActive(false);
 
         var guide = UiKit.Panel(root, "Guide", new Vector2(0, 250), new Vector2(640, 130), new Color(30, 36, 78, 230), new Vector2(0.5f, 0f));
         ui.textChoiceGuide = UiKit.Label(guide.Transform, "Text", string.Empty, 32, new Vector2(0, 2), new Vector2(600, 120), Palette.Cream);

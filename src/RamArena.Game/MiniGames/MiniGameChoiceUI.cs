@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Collections.Generic;
-using System.Globalization;
 using RamArena.Engine;
 using RamArena.Engine.UI;
 using RamArena.Game.App;
@@ -8,9 +7,8 @@ using RamArena.Game.App;
 namespace RamArena.Game.MiniGames;
 
 /// <summary>The bet race's display: the title, the guide with the tapping finger, the select button, the count, place, lap and result.</summary>
-public sealed partial class MiniGameChoiceUI : MiniGameUIBase
+public sealed partial class MiniGameChoiceUI : MiniGameRaceHud
 {
-    public RectTransform? canvasRect;
     public Text? textSelect;
     public Text? textChoiceGuide;
     public GameObject? guidePanel;
@@ -18,9 +16,6 @@ public sealed partial class MiniGameChoiceUI : MiniGameUIBase
     public Coroutine? imageChoiceAction;
     public Button? buttonObject;
     public Image? black;
-    public Image? gradeImage;
-    public Text? gradeLabel;
-    public Text? textLapCount;
     public List<Sprite> resourceFinger = new();
     public GameBasicDelegate? gameTitleDelegate;
 
@@ -49,32 +44,6 @@ public sealed partial class MiniGameChoiceUI : MiniGameUIBase
         gameStartDelegate = start;
         StartCoroutine(countdownSequence());
     }
-
-    public void refreshGrade(int i)
-    {
-        if (gradeImage != null && i >= 1 && i <= resourceCounts.Count)
-        {
-            gradeImage.Sprite = resourceCounts[i - 1];
-        }
-
-        if (gradeLabel != null)
-        {
-            gradeLabel.Value = i.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
-    public void refreshLap(int i, int max)
-    {
-        if (textLapCount != null)
-        {
-            var lap = System.Math.Min(i, max);
-            textLapCount.Value = TextDataManager.Instance!.getText("UI_TEXT_LAP") + " " + lap.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
-            TextDataManager.Instance!.applyFont(textLapCount);
-        }
-    }
-
-    public void onEndedGame(int lastGrade, GameBasicDelegate endedCallback) =>
-        StartCoroutine(resultSequence(lastGrade, true, 1f, endedCallback));
 
     private IEnumerator titleThenChoose()
     {

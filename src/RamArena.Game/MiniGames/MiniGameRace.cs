@@ -1,10 +1,5 @@
-using System.Collections.Generic;
 using Microsoft.Xna.Framework;
-using RamArena.Engine;
-using RamArena.Engine.UI;
-using RamArena.Game.App;
 using RamArena.Game.Cars;
-using RamArena.Game.Map;
 using RamArena.Game.Stage;
 
 namespace RamArena.Game.MiniGames;
@@ -13,34 +8,20 @@ namespace RamArena.Game.MiniGames;
 /// The race: the player's car against computer racers for a number of laps round the circuit;
 /// the checkpoints count laps and give every car's place, and the player's last lap ends it.
 /// </summary>
-public sealed partial class MiniGameRace : Behaviour
+public sealed class MiniGameRace : MiniGameRaceScene
 {
-    public CameraSetting? cameraSetting;
     public Player? player;
-    public GameUI? gameUI;
     public MiniGameRaceUI? raceUI;
-    public List<Recer> listEnemyRacers = new();
-    public int raceGoalCount = 2;
-    public int checkPointMax = RaceTrackBuilder.CHECKPOINTS;
-    public GameObject? sceneOutUI;
-    public Image? sceneOutBlack;
-    public int playerCheckPointIndexCount;
-    public int playerCheckPointIndex;
-    public int playerTrackCount = 1;
-    public TouchEvent? touchEvent;
-    public DataManager? dataManager;
-    public ParticleManager? particleManager;
-    public DieObjectManager? dieObjectManager;
-    public bool gameEnded;
     public Vector3 lastTouch;
-    public int lastScore = 1;
 
     /// <summary>True from "GO!": the player's car waits on the grid with the racers until then.</summary>
     public bool raceStarted;
 
-    /// <summary>The cards the place won, granted once when the race ends.</summary>
-    public List<ItemData> rewardItems = new();
-    public bool rewardsGranted;
+    protected override BaseCar? racingCar => player;
+
+    protected override MiniGameRaceHud? hud => raceUI;
+
+    protected override MiniGameState state => MiniGameState.MINIGAME_RACE;
 
     protected override void Start()
     {
@@ -60,7 +41,10 @@ public sealed partial class MiniGameRace : Behaviour
             racer.initRacer(car.getMaxHP(), car.getMaxSpeed());
             MiniGameRules.raceCar(racer);
             racer.setTeamIndex(MiniGameRules.opponentTeam(k));
+            MiniGameRules.holdWeapons(racer, true);
         }
+
+        MiniGameRules.holdWeapons(car, true);
 
         raceUI!.refreshLap(playerTrackCount, raceGoalCount);
         raceUI.refreshGrade(listEnemyRacers.Count + 1);
@@ -71,14 +55,22 @@ public sealed partial class MiniGameRace : Behaviour
     private void startRace()
     {
         raceStarted = true;
+        MiniGameRules.holdWeapons(player, false);
         foreach (var racer in listEnemyRacers)
         {
+            MiniGameRules.holdWeapons(racer, false);
             racer.startCar(raceGoalCount);
         }
     }
 
     protected override void Update()
     {
+        if (holding)
+        {
+            gameUI?.joystickEnded();
+            return;
+        }
+
         touchEvent?.touchUpdate();
         if (raceStarted && !gameEnded)
         {

@@ -47,6 +47,9 @@ public static class MiniGameRaceBuilder
         race.gameUI = GameUI.BuildJoystick(camera.mainCamera!);
         race.gameUI.startControlAngle = course.listGridHeadings[RACERS];
         race.raceUI = MiniGameRaceUI.Build(track, RACERS);
+
+        // the minimap holds the corner: the pause sits under it
+        race.pause = MiniGamePause.Build(race.canPause, race.leaveEarly, new Vector2(-66f, -race.raceUI.minimapSize.Y - 100f));
         race.sceneOutBlack = MiniGameSceneKit.cover(out var overlay);
         race.sceneOutUI = overlay;
         camera.Transform.Position = camera.followPosition(player.Transform.Position);

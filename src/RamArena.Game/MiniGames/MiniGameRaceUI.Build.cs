@@ -19,18 +19,7 @@ public sealed partial class MiniGameRaceUI
         var canvas = UiKit.Screen("MiniGameRaceUI", sortingOrder);
         var root = canvas.Transform;
         var ui = canvas.GameObject.AddComponent<MiniGameRaceUI>();
-        ui.canvasRect = canvas.RectTransform;
-
-        // the place medal top left, the lap top middle: what a racer glances at
-        ui.gradeImage = UiKit.Picture(root, "Grade", UiSprites.Round, new Vector2(0f, 1f), new Vector2(90, -90), new Vector2(130, 130), Color.White);
-        ui.gradeLabel = UiKit.Label(ui.gradeImage.Transform, "Place", "1", 76, new Vector2(0, 4), new Vector2(120, 110), Palette.Cream);
-        ui.gradeLabel.Wrap = false;
-        var of = UiKit.Label(root, "Field", "/" + (racers + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 40, new Vector2(190, -110), new Vector2(90, 60), Palette.Cream, TextAnchor.MiddleLeft, new Vector2(0f, 1f));
-        of.Wrap = false;
-        var lap = UiKit.Panel(root, "Lap", new Vector2(-20, -64), new Vector2(220, 70), anchor: new Vector2(0.5f, 1f));
-        ui.textLapCount = UiKit.Label(lap.Transform, "Label", string.Empty, 38, new Vector2(0, 2), new Vector2(210, 64), Palette.Yellow);
-        ui.textLapCount.Wrap = false;
-
+        buildHud(ui, canvas, racers + 1);
         buildMinimap(ui, root, track, racers);
         MiniGameUIKit.buildCommon(ui, root);
         foreach (var graphic in canvas.GameObject.GetComponentsInChildren<Graphic>(includeInactive: true))

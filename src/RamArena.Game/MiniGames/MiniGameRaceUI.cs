@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using System.Globalization;
 using Microsoft.Xna.Framework;
 using RamArena.Engine;
 using RamArena.Engine.UI;
@@ -9,9 +8,8 @@ using RamArena.Game.Cars;
 namespace RamArena.Game.MiniGames;
 
 /// <summary>The race's display: title and count, the place and lap in the corners, the minimap and the result.</summary>
-public sealed partial class MiniGameRaceUI : MiniGameUIBase
+public sealed partial class MiniGameRaceUI : MiniGameRaceHud
 {
-    public RectTransform? canvasRect;
     public Image? miniMapBG;
     public List<RectTransform> listMinimapEnemyDots = new();
     public RectTransform? playerDot;
@@ -21,37 +19,11 @@ public sealed partial class MiniGameRaceUI : MiniGameUIBase
 
     /// <summary>How much ground, in x and z, the minimap spans; the track's own extent.</summary>
     public Vector2 minimapWorldSize = new(304.78f, 208.95f);
-    public Image? gradeImage;
-    public Text? gradeLabel;
-    public Text? textLapCount;
 
     public void onStartTitle(GameBasicDelegate val)
     {
         gameStartDelegate = val;
         StartCoroutine(startSequence());
-    }
-
-    public void refreshGrade(int i)
-    {
-        if (gradeImage != null && i >= 1 && i <= resourceCounts.Count)
-        {
-            gradeImage.Sprite = resourceCounts[i - 1];
-        }
-
-        if (gradeLabel != null)
-        {
-            gradeLabel.Value = i.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
-    public void refreshLap(int i, int max)
-    {
-        if (textLapCount != null)
-        {
-            var lap = System.Math.Min(i, max);
-            textLapCount.Value = TextDataManager.Instance!.getText("UI_TEXT_LAP") + " " + lap.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
-            TextDataManager.Instance!.applyFont(textLapCount);
-        }
     }
 
     /// <summary>Where a world position lies on the minimap, from its centre.</summary>
@@ -73,9 +45,6 @@ public sealed partial class MiniGameRaceUI : MiniGameUIBase
             playerDot.AnchoredPosition = minimapPoint(player.Transform.Position);
         }
     }
-
-    public void onEndedGame(int lastGrade, GameBasicDelegate endedCallback) =>
-        StartCoroutine(resultSequence(lastGrade, true, 1f, endedCallback));
 
     private System.Collections.IEnumerator startSequence()
     {

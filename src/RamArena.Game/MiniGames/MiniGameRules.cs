@@ -15,6 +15,15 @@ public static class MiniGameRules
     /// <summary>A car of a race: a scrape along the barriers costs no hit points, so a race is never lost to the scenery.</summary>
     public static void raceCar(BaseCar car) => car.wallCrashPlusDamage = 0f;
 
+    /// <summary>Holds or frees the mounted items of the field: nobody shoots on the grid before "GO!".</summary>
+    public static void holdWeapons(BaseCar? car, bool held)
+    {
+        if (car != null)
+        {
+            car.itemsHeld = held;
+        }
+    }
+
     /// <summary>The mini-game a podium place in another opens: the race opens the survivor, the survivor the bet race.</summary>
     public static MiniGameState? opens(MiniGameState state) => state switch
     {

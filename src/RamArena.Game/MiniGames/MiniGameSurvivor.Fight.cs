@@ -118,7 +118,7 @@ public sealed partial class MiniGameSurvivor
     /// <summary>The place earns its cards once; a podium place opens the bet race.</summary>
     public void getItems(int score)
     {
-        if (rewardsGranted)
+        if (rewardsGranted || leftEarly)
         {
             return;
         }
@@ -127,6 +127,24 @@ public sealed partial class MiniGameSurvivor
         rewardItems = MiniGameRewards.grant(MiniGameState.MINIGAME_SURVIVOR, score);
         MiniGameRules.unlockAfter(MiniGameState.MINIGAME_SURVIVOR, score);
         survivorUI?.showRewards(rewardItems);
+    }
+
+    /// <summary>Whether the pause may open: not once the fight has ended or is being left.</summary>
+    public bool canPause() => !gameEndState && !leftEarly;
+
+    /// <summary>Back to the garage from the pause: no place, no cards, no result.</summary>
+    public void leaveEarly()
+    {
+        if (gameEndState || leftEarly)
+        {
+            return;
+        }
+
+        leftEarly = true;
+        gameEndState = true;
+        gameUI?.joystickEnded();
+        survivorUI?.StopAllCoroutines();
+        sceneOut();
     }
 
     public void sceneIn() => MiniGameSceneKit.fadeIn(sceneOutUI, sceneOutBlack);

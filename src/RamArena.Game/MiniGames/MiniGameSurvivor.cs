@@ -48,6 +48,12 @@ public sealed partial class MiniGameSurvivor : Behaviour
     public List<ItemData> rewardItems = new();
     public bool rewardsGranted;
 
+    /// <summary>The corner pause; leaving from it forfeits the fight.</summary>
+    public MiniGamePause? pause;
+
+    /// <summary>Set when the player went back to the garage before the end: nothing counts or pays after.</summary>
+    public bool leftEarly;
+
     protected override void Start()
     {
         (dataManager, particleManager, dieObjectManager) = MiniGameSceneKit.initManagers();
@@ -65,9 +71,21 @@ public sealed partial class MiniGameSurvivor : Behaviour
             var fighter = listFighters[k];
             fighter.initFighter(car.getMaxHP(), car.getMaxSpeed());
             fighter.setTeamIndex(MiniGameRules.opponentTeam(k));
+            MiniGameRules.holdWeapons(fighter, true);
         }
 
-        survivorUI!.onStartTitle(() => gameStartState = true);
+        MiniGameRules.holdWeapons(car, true);
+        survivorUI!.onStartTitle(startFight);
+    }
+
+    private void startFight()
+    {
+        gameStartState = true;
+        MiniGameRules.holdWeapons(player, false);
+        foreach (var fighter in listFighters)
+        {
+            MiniGameRules.holdWeapons(fighter, false);
+        }
     }
 
     /// <summary>The chance, out of 100, of a fighter picking the player, and the bound under which it picks a target object.</summary>
@@ -80,6 +98,12 @@ public sealed partial class MiniGameSurvivor : Behaviour
 
     protected override void Update()
     {
+        if (pause != null && pause.paused)
+        {
+            gameUI?.joystickEnded();
+            return;
+        }
+
         touchEvent?.touchUpdate();
         if (gameStartState && !gameEndState)
         {

@@ -26,6 +26,9 @@ public static class MiniGameSurvivorBuilder
     private static readonly Color FlagPole = new(210, 214, 224);
     private static readonly Color Flag = new(255, 200, 40);
 
+    /// <summary>How much farther the survivor's camera sees than the stage's, in units of its size.</summary>
+    public const float WIDER_VIEW = 3f;
+
     public static void Build(Scene scene) => Build(FIGHTERS);
 
     public static void Build(int fighters)
@@ -33,6 +36,9 @@ public static class MiniGameSurvivorBuilder
         var camera = MiniGameSceneKit.camera(Sky);
         var survivor = new GameObject("MiniGameSurvivor").AddComponent<MiniGameSurvivor>();
         survivor.cameraSetting = camera;
+
+        // a wider look than a stage's: the fighters circling the player are what it must see coming
+        camera.minusZoom = -WIDER_VIEW;
         var plane = platform(survivor.planeDistance);
         survivor.planeTransform = plane.Transform;
 
@@ -57,6 +63,7 @@ public static class MiniGameSurvivorBuilder
         survivor.gameUI = GameUI.BuildJoystick(camera.mainCamera!);
         survivor.gameUI.startControlAngle = player.startModelAngle;
         survivor.survivorUI = MiniGameSurvivorUI.Build();
+        survivor.pause = MiniGamePause.Build(survivor.canPause, survivor.leaveEarly, MiniGamePause.Corner);
         survivor.sceneOutBlack = MiniGameSceneKit.cover(out var overlay);
         survivor.sceneOutUI = overlay;
         camera.Transform.Position = camera.followPosition(player.Transform.Position);

@@ -35,9 +35,11 @@ public sealed class MiniGameSurvivorUI : MiniGameUIBase
         var root = canvas.Transform;
         var ui = canvas.GameObject.AddComponent<MiniGameSurvivorUI>();
         MiniGameUIKit.buildCommon(ui, root);
-        var text = UiKit.Label(root, "ResultText", string.Empty, 84, new Vector2(0, 90), new Vector2(640, 200), Palette.Red);
+        // on a panel of its own, or the word is lost among the cars still fighting under it
+        var back = UiKit.Panel(root, "ResultText", new Vector2(0, 90), new Vector2(560, 190), new Color(30, 36, 78, 235));
+        var text = UiKit.Label(back.Transform, "Text", string.Empty, 84, new Vector2(0, 4), new Vector2(520, 170), Palette.Red);
         TextDataManager.Instance!.apply(text, "UI_TEXT_MINIGAME_OUT");
-        ui.resultText = text.GameObject;
+        ui.resultText = back.GameObject;
         ui.resultText.SetActive(false);
         foreach (var graphic in canvas.GameObject.GetComponentsInChildren<Graphic>(includeInactive: true))
         {

@@ -129,6 +129,14 @@ public abstract class MiniGameUIBase : Behaviour
         if (rewardTitle != null)
         {
             TextDataManager.Instance!.apply(rewardTitle, items.Count > 0 ? "UI_TEXT_MINIGAME_REWARD" : "UI_TEXT_MINIGAME_NO_REWARD");
+
+            // with no cards the panel is only the line that says so, not an empty box
+            rewardTitle.GameObject.RectTransform!.AnchoredPosition = new Vector2(0f, items.Count > 0 ? MiniGameUIKit.REWARD_TITLE_Y : 0f);
+        }
+
+        if (rewardPanel?.RectTransform is { } panel)
+        {
+            panel.SizeDelta = new Vector2(panel.SizeDelta.X, items.Count > 0 ? MiniGameUIKit.REWARD_HEIGHT : MiniGameUIKit.REWARD_EMPTY_HEIGHT);
         }
 
         for (var i = 0; i < rewardIcons.Count; i++)
@@ -137,6 +145,9 @@ public abstract class MiniGameUIBase : Behaviour
             rewardRims[i].GameObject.SetActive(show);
             if (show)
             {
+                // the cards won stand centred under the place, however many there are
+                var at = rewardRims[i].GameObject.RectTransform!;
+                at.AnchoredPosition = new Vector2((i - ((items.Count - 1) / 2f)) * MiniGameUIKit.REWARD_STEP, at.AnchoredPosition.Y);
                 rewardIcons[i].Sprite = ItemIcons.Get(items[i].getItemType());
                 rewardRims[i].Color = ItemIcons.RankColor(items[i].getItemRank());
             }

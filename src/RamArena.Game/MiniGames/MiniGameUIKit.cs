@@ -10,6 +10,10 @@ namespace RamArena.Game.MiniGames;
 public static class MiniGameUIKit
 {
     public const int REWARD_SLOTS = 3;
+    public const float REWARD_HEIGHT = 250f;
+    public const float REWARD_EMPTY_HEIGHT = 96f;
+    public const float REWARD_TITLE_Y = 84f;
+    public const float REWARD_STEP = 160f;
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
@@ -30,7 +34,8 @@ public static class MiniGameUIKit
         ui.textResult.GameObject.SetActive(false);
         ui.titleImage.GameObject.SetActive(false);
 
-        ui.textCount = UiKit.Label(root, "Count", string.Empty, 190, new Vector2(0, 80), new Vector2(600, 260), Palette.Yellow);
+        // the count stands where the title stood, clear of the cars on the grid in the middle
+        ui.textCount = UiKit.Label(root, "Count", string.Empty, 190, new Vector2(0, 380), new Vector2(600, 260), Palette.Yellow);
         ui.textCount.Wrap = false;
         ui.textCount.GameObject.SetActive(false);
 
@@ -47,13 +52,13 @@ public static class MiniGameUIKit
 
     private static void buildRewards(MiniGameUIBase ui, Transform root)
     {
-        var panel = UiKit.Panel(root, "Rewards", new Vector2(0, -200), new Vector2(560, 250), new Color(30, 36, 78, 235));
+        var panel = UiKit.Panel(root, "Rewards", new Vector2(0, -200), new Vector2(560, REWARD_HEIGHT), new Color(30, 36, 78, 235));
         panel.RaycastTarget = false;
         ui.rewardPanel = panel.GameObject;
-        ui.rewardTitle = UiKit.Label(panel.Transform, "Title", string.Empty, 36, new Vector2(0, 84), new Vector2(520, 60), Palette.Cream);
+        ui.rewardTitle = UiKit.Label(panel.Transform, "Title", string.Empty, 36, new Vector2(0, REWARD_TITLE_Y), new Vector2(520, 60), Palette.Cream);
         for (var i = 0; i < REWARD_SLOTS; i++)
         {
-            var x = (i - 1) * 160f;
+            var x = (i - 1) * REWARD_STEP;
             var rim = UiKit.Picture(panel.Transform, "Card" + i, UiSprites.Panel, Middle, new Vector2(x, -26), new Vector2(136, 136), Color.White);
             rim.RaycastTarget = false;
             var icon = UiKit.Picture(rim.Transform, "Icon", UiSprites.Round, Middle, Vector2.Zero, new Vector2(104, 104), Color.White);

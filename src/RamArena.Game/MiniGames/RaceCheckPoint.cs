@@ -17,29 +17,26 @@ public sealed class RaceCheckPoint : Behaviour
     /// <summary>A car's body reached the gate.</summary>
     public void onCarEnter(GameObject body)
     {
+        MiniGameRaceScene? scene = sceneRace != null ? sceneRace : sceneChoice;
+        if (scene == null)
+        {
+            return;
+        }
+
         if (sceneRace != null && player != null && body == player)
         {
-            sceneRace.crashCheckPoint(index, checkPointCount);
-            sceneRace.sortingRaceScore();
+            scene.crashCheckPoint(index, checkPointCount);
         }
         else if (body.Tag == "Car" && body.GetComponent<Recer>() is { } racer)
         {
-            var max = sceneRace != null ? sceneRace.checkPointMax : sceneChoice?.checkPointMax ?? 0;
-            racer.addCrashCheckPoint(index, checkPointCount, max);
-            if (sceneRace != null)
-            {
-                sceneRace.sortingRaceScore();
-            }
-            else
-            {
-                sceneChoice?.sortingRaceScore();
-            }
+            racer.addCrashCheckPoint(index, checkPointCount, scene.checkPointMax);
         }
         else
         {
             return;
         }
 
+        scene.sortingRaceScore();
         checkPointCount++;
     }
 }

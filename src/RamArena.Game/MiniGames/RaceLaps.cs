@@ -26,6 +26,28 @@ public static class RaceLaps
         return last >= max ? Step.LAP : Step.IGNORED;
     }
 
+    /// <summary>
+    /// Applies the rule to a car's last counted checkpoint, its arrival number there and its
+    /// lap: a step on moves the checkpoint by one (not to the index), a lap starts again at 1.
+    /// </summary>
+    public static Step pass(ref int checkPoint, ref int arrival, ref int lap, int index, int arrivalNumber, int max)
+    {
+        var step = count(checkPoint, index, max);
+        if (step == Step.IGNORED)
+        {
+            return step;
+        }
+
+        checkPoint = step == Step.LAP ? 1 : checkPoint + 1;
+        arrival = arrivalNumber;
+        if (step == Step.LAP)
+        {
+            lap++;
+        }
+
+        return step;
+    }
+
     /// <summary>True when a car (lap, checkpoint, arrival) is behind the reference car.</summary>
     public static bool isBehind(int lap, int checkPoint, int arrival, int refLap, int refCheckPoint, int refArrival)
     {

@@ -121,23 +121,11 @@ public sealed partial class Recer : BaseCar
             return;
         }
 
-        var step = RaceLaps.count(crashCheckPointIndex, index, max);
-        if (step == RaceLaps.Step.IGNORED)
+        if (RaceLaps.pass(ref crashCheckPointIndex, ref crashCheckPointIndexCount, ref trackCount, index, count, max) == RaceLaps.Step.LAP && trackCount > maxTrack)
         {
-            return;
-        }
-
-        crashCheckPointIndex = step == RaceLaps.Step.LAP ? 1 : crashCheckPointIndex + 1;
-        crashCheckPointIndexCount = count;
-        if (step == RaceLaps.Step.LAP)
-        {
-            trackCount++;
-            if (trackCount > maxTrack)
-            {
-                stopRace = true;
-                startRace = false;
-                stopCar();
-            }
+            stopRace = true;
+            startRace = false;
+            stopCar();
         }
     }
 }

@@ -170,7 +170,7 @@ public sealed class ContactDeliveryTests
         Assert.Equal(new Vector3(3, 0, 0), wall.Transform.Position);
     }
 
-    // the continuous pass sweeps a body only in the steps it is fast in: below that a step
+    // swept only when fast, a body is swept only in the steps it is fast in: below that a step
     // cannot carry it past anything, above it (up to the solver's cap of 2 units a step) it is swept
     [Theory]
     [InlineData(8f, false)]
@@ -180,6 +180,7 @@ public sealed class ContactDeliveryTests
     public void NoBodyPassesThroughAThinWallHoweverFastItComes(float speed, bool thinBody)
     {
         using var host = new HeadlessHost();
+        RamArena.Engine.Physics.Physics.SweepOnlyWhenFast = true;
         var wall = new GameObject("wall");
         wall.Transform.Position = new Vector3(6, 0, 0);
         Box(wall, new Vector3(0.1f, 2, 6));

@@ -36,6 +36,7 @@ public class JoystickTests
         host.Game.Host.Step();
         Assert.InRange(Gap(ui.getControlAngle(), angle), -1f, 1f);
         Assert.Equal(distance, ui.getControlDistance(), 1);
+        Assert.InRange(Gap(GameUtils.Vector2ToDegree(ui.joystickKnob!.AnchoredPosition.X, ui.joystickKnob.AnchoredPosition.Y), GameUtils.Vector2ToDegree(dx, dy)), -1f, 1f);
 
         host.Game.Host.PointerUp();
         host.Game.Host.Step(2);

@@ -31,6 +31,17 @@ public class MiniGameChoiceTests
     {
         var (host, choice) = OpenChoice();
         using var _ = host;
+
+        // the whole grid is on screen to choose from
+        host.Game.Host.Step(2);
+        var input = host.Game.Host.Runtime.Input;
+        foreach (var racer in choice.listEnemyRacers)
+        {
+            var screen = Camera.Main!.WorldToScreenPoint(racer.Transform.Position);
+            Assert.InRange(screen.X, 0.05f * input.ScreenWidth, 0.95f * input.ScreenWidth);
+            Assert.InRange(screen.Y, 0.05f * input.ScreenHeight, 0.95f * input.ScreenHeight);
+        }
+
         choice.onStartGame();
         Assert.False(choice.choiceMade);
         Assert.False(choice.choiceUI!.buttonObject!.GameObject.ActiveSelf);

@@ -34,6 +34,25 @@ internal sealed class MiniGameHost : IDisposable
 
     public GameHost Game { get; }
 
+    /// <summary>Mounts a new item of the type in the car's front slot of the save, as the garage would.</summary>
+    public static void EquipFront(ItemType type)
+    {
+        var save = DataManager.Instance!;
+        var item = new ItemData(type, ItemRank.RANK_UNIQUE);
+        save.listInventoryItemDatas.Add(item);
+        save.selectFrontItemIndex = item.getObjectIndex();
+        save.saveData();
+    }
+
+    /// <summary>Presses and releases a key over two frames.</summary>
+    public void Press(Microsoft.Xna.Framework.Input.Keys key)
+    {
+        Game.Host.Key(key, true);
+        Game.Host.Step();
+        Game.Host.Key(key, false);
+        Game.Host.Step();
+    }
+
     /// <summary>Opens the garage's popup and presses the play button of a panel; returns once the scene has run a frame.</summary>
     public void Open(MiniGameState panel, string scene)
     {

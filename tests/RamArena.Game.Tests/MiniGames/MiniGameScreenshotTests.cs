@@ -101,6 +101,12 @@ public class MiniGameScreenshotTests
         shot.SavePng("minigame-survivor-" + language + ".png");
         AssertInView(survivor.player!.Transform.Position, shot.Width, shot.Height);
 
+        host.Press(Microsoft.Xna.Framework.Input.Keys.Escape);
+        host.Game.Host.RunFor(0.6f);
+        host.Game.Host.Screenshot().SavePng("minigame-pause-" + language + ".png");
+        host.Press(Microsoft.Xna.Framework.Input.Keys.Escape);
+        Assert.False(survivor.pause!.paused);
+
         survivor.player.Transform.Position = new Vector3(0f, 0f, -(survivor.planeDistance + 2f));
         host.Game.Host.RunUntil(() => survivor.survivorUI!.resultShown, 10f, "the result");
         host.Game.Host.RunFor(0.6f);
