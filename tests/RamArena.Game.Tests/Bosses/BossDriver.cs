@@ -113,7 +113,7 @@ internal sealed class BossDriver
 
         // shoving nose to nose hurts once: swing out and come again. The boxes touch, not the
         // origins: a truck's tail and a car's tail are two car lengths apart when their noses meet
-        if (Touching(boss, stage.playerComponent!))
+        if (NoseToNose(boss, nose, stage.playerComponent!))
         {
             if (boss != shoved || boss.getNowHP() != shovedHP)
             {
@@ -152,6 +152,26 @@ internal sealed class BossDriver
     }
 
     public void Release() => key.Hold(null);
+
+    // the two boxes touch and the boss faces the car; a car that rams a side in passing is not
+    // shoving
+    private static bool NoseToNose(Enemy boss, Vector3 bossNose, BaseCar car)
+    {
+        if (!Touching(boss, car))
+        {
+            return false;
+        }
+
+        var between = car.getObjectCenterPosition() - boss.getObjectCenterPosition();
+        between.Y = 0f;
+        if (between.LengthSquared() < 1e-4f)
+        {
+            return true;
+        }
+
+        between.Normalize();
+        return Vector3.Dot(bossNose, between) > 0.3f;
+    }
 
     private static bool Touching(BaseCar a, BaseCar b)
     {
