@@ -27,6 +27,10 @@ public sealed class RamArenaSetup : IGameSetup
     {
         // no car keeps a contact past its callback, so one collision object serves them all
         Physics.ReuseCollisionCallbacks = true;
+
+        // a car sweeps against walls only in a step it could pass through one: no solver garbage
+        // for every car that drives along a wall
+        Physics.SweepOnlyWhenFast = true;
         var resources = runtime.Resources;
         resources.RegisterAsset(TextDataManager.TextsKey, () => File.ReadAllText(AssetPaths.Get("texts/Texts.csv")));
         UiSprites.Register(resources);

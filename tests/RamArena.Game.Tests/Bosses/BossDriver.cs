@@ -111,8 +111,9 @@ internal sealed class BossDriver
             target = p + (boss.getVelocity() * Math.Min(0.4f, Vector3.Distance(p, car) / 18f));
         }
 
-        // shoving nose to nose hurts once: swing out and come again
-        if (Vector3.Distance(p, car) < 3f)
+        // shoving nose to nose hurts once: swing out and come again. The boxes touch, not the
+        // origins: a truck's tail and a car's tail are two car lengths apart when their noses meet
+        if (NoseToNose(boss, nose, stage.playerComponent!))
         {
             if (boss != shoved || boss.getNowHP() != shovedHP)
             {
@@ -151,6 +152,39 @@ internal sealed class BossDriver
     }
 
     public void Release() => key.Hold(null);
+
+    // the two boxes touch and the boss faces the car; a car that rams a side in passing is not
+    // shoving
+    private static bool NoseToNose(Enemy boss, Vector3 bossNose, BaseCar car)
+    {
+        if (!Touching(boss, car))
+        {
+            return false;
+        }
+
+        var between = car.getObjectCenterPosition() - boss.getObjectCenterPosition();
+        between.Y = 0f;
+        if (between.LengthSquared() < 1e-4f)
+        {
+            return true;
+        }
+
+        between.Normalize();
+        return Vector3.Dot(bossNose, between) > 0.3f;
+    }
+
+    private static bool Touching(BaseCar a, BaseCar b)
+    {
+        if (a.boxCollider is not { } boxA || b.boxCollider is not { } boxB)
+        {
+            return Vector3.Distance(a.Transform.Position, b.Transform.Position) < 3f;
+        }
+
+        var near = boxA.Bounds;
+        near.Min -= new Vector3(0.3f);
+        near.Max += new Vector3(0.3f);
+        return near.Intersects(boxB.Bounds);
+    }
 
     private static Enemy? Nearest(GameScene stage, Vector3 car)
     {

@@ -14,7 +14,9 @@ namespace RamArena.Game.Tests.Stage;
 /// What a player sees coming and steers round: burning puddles, the marks where stones will land
 /// and the stones just landed, rolling stones down their lanes, boss shots in flight, the lines a
 /// hopping helicopter's rings will fly along and the stream out of the carrier's back. Picks, out
-/// of a fan of headings, the one closest to the wanted heading whose next second is clear.
+/// of a fan of headings, the one closest to the wanted heading whose next second is clear. A
+/// heading into a boss's body goes no further than its side, so shoving into the back of a truck
+/// counts the puddles it pours there.
 /// </summary>
 internal sealed class HazardSense
 {
@@ -32,6 +34,12 @@ internal sealed class HazardSense
 
     private readonly List<(Vector3 at, Vector3 v, float r, float cost)> movers = new();
     private readonly List<(Vector3 from, Vector3 dir, float length, float r, float cost)> lanes = new();
+
+    // the bosses' bodies, each as the world-to-body matrix and the box in its own frame
+    private readonly List<(Matrix toBody, Vector3 min, Vector3 max)> bodies = new();
+
+    // how far the car's centre stays from a body it drives into
+    private const float CAR_HALF_WIDTH = 1.2f;
 
     /// <summary>The heading (degrees of the game's ground convention) to drive along instead of the wanted one.</summary>
     public float Choose(Vector3 car, float speed, float wanted, IEnumerable<Enemy> bosses)
@@ -69,9 +77,17 @@ internal sealed class HazardSense
     private float Danger(Vector3 car, Vector3 velocity)
     {
         var cost = 0f;
+        var held = (Vector3?)null;
         for (var t = STEP_SECONDS; t <= LOOK_SECONDS; t += STEP_SECONDS)
         {
-            var p = car + (velocity * t);
+            // a heading into a boss ends at its side: the car stays there for the rest of the look,
+            // in whatever it pours out behind it
+            var p = held ?? car + (velocity * t);
+            if (held == null && Blocked(p))
+            {
+                held = p = car + (velocity * (t - STEP_SECONDS));
+            }
+
             var near = 1.5f - (t / LOOK_SECONDS);
 
             // a car pinned on a wall cannot turn its nose to what rams it
@@ -111,11 +127,26 @@ internal sealed class HazardSense
         return cost;
     }
 
+    private bool Blocked(Vector3 p)
+    {
+        foreach (var (toBody, min, max) in bodies)
+        {
+            var local = Vector3.Transform(p, toBody);
+            if (local.X > min.X && local.X < max.X && local.Z > min.Z && local.Z < max.Z)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void Gather(IEnumerable<Enemy> bosses)
     {
         spots.Clear();
         movers.Clear();
         lanes.Clear();
+        bodies.Clear();
 
         // the hazards of a stage are made when it starts: find them once a stage
         var pools = MapStoneManager.Instance?.dropImagePools;
@@ -173,6 +204,14 @@ internal sealed class HazardSense
             if (!boss.isLife() || !boss.GameObject.ActiveSelf)
             {
                 continue;
+            }
+
+            if (boss.boxCollider is { } box)
+            {
+                var scale = boss.Transform.LossyScale;
+                var reach = new Vector3(CAR_HALF_WIDTH / Math.Max(Math.Abs(scale.X), 0.01f), 0f, CAR_HALF_WIDTH / Math.Max(Math.Abs(scale.Z), 0.01f));
+                var half = box.Size / 2f;
+                bodies.Add((Matrix.Invert(boss.Transform.LocalToWorldMatrix), box.Center - half - reach, box.Center + half + reach));
             }
 
             if (boss is EnemyBossHelicopter { fireState: true } heli)
