@@ -5,7 +5,7 @@ using RamArena.Game;
 
 using RamArena.Game.Stage;
 
-// developer options (tools/bench/window-stage.sh): --stage W-S [--keep-arena N] [--armed] [--size WxH]
+// developer options (README, tools/bench/window-stage.sh): --stage W-S [--picks N] [--keep-arena N] [--armed] [--size WxH]
 var seed = Environment.TickCount;
 using var host = new DesktopHost(new RamArenaSetup { Developer = DeveloperArena.FromArguments(args) }, seed, DesktopHost.SizeFromArguments(args));
 

@@ -22,17 +22,19 @@ public static partial class UiRenderer
         var layoutRect = text.RectTransform.Rect;
         var rect = text.RectTransform.ScreenRect;
 
-        // the scale of the ancestors (a popping dialog) on top of the canvas scale
+        // the scale of the ancestors (a popping dialog) on top of the canvas scale; a banner that
+        // grows or shrinks sideways only stretches its glyphs sideways too
         var widgetScale = layoutRect.Height > 0f ? rect.Height / layoutRect.Height : layoutRect.Width > 0f ? rect.Width / layoutRect.Width : 1f;
+        var sideways = layoutRect.Width > 0f && widgetScale > 0f ? rect.Width / layoutRect.Width / widgetScale : 1f;
         var pixelSize = text.FontSize * widgetScale * context.Scale;
-        if (pixelSize < 0.5f)
+        if (pixelSize < 0.5f || pixelSize * sideways < 0.5f)
         {
             return;
         }
 
         // whole pixel sizes keep the glyph atlas small while a size animates; the rest is scaling
         var fontPixels = Math.Max(1f, MathF.Round(pixelSize));
-        var glyphScale = new Vector2(pixelSize / fontPixels);
+        var glyphScale = new Vector2(pixelSize / fontPixels * sideways, pixelSize / fontPixels);
         var blockHeight = layout.Height * widgetScale;
         var column = (int)text.Alignment % 3;
         var row = (int)text.Alignment / 3;
@@ -57,7 +59,7 @@ public static partial class UiRenderer
                     continue;
                 }
 
-                var width = layout.Widths[i] * widgetScale;
+                var width = layout.Widths[i] * widgetScale * sideways;
                 var x = column switch
                 {
                     0 => rect.X,

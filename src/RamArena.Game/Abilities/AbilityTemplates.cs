@@ -89,7 +89,8 @@ public static class AbilityTemplates
         var ability = go.AddComponent<TAbility>();
         var holder = new GameObject("Holder", go.Transform);
         ability.holder = holder.Transform;
-        var mesh = MeshBuilder.Sphere(CirclePart.RADIUS * 0.55f, 10, 8, color);
+        var mesh = MeshBuilder.Sphere(CirclePart.RADIUS * (typeof(TPart) == typeof(CircleAttack) ? 0.3f : 0.55f), 10, 8, color);
+        var blade = MeshBuilder.BevelBox(new Vector3(0.42f, 0.1f, CirclePart.RADIUS * 2.1f), 0.04f, new Color(214, 222, 232));
         TPart part(float x)
         {
             var p = new GameObject("Part", holder.Transform);
@@ -97,6 +98,20 @@ public static class AbilityTemplates
             var look = p.AddComponent<MeshRenderer>();
             look.Mesh = mesh;
             look.Outline = true;
+
+            // the attacking parts are crossed steel blades round a red hub, turning with the holder
+            if (typeof(TPart) == typeof(CircleAttack))
+            {
+                foreach (var angle in new[] { 45f, -45f })
+                {
+                    var b = new GameObject("Blade", p.Transform);
+                    b.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.Up, MathHelper.ToRadians(angle));
+                    var steel = b.AddComponent<MeshRenderer>();
+                    steel.Mesh = blade;
+                    steel.Outline = true;
+                }
+            }
+
             return p.AddComponent<TPart>();
         }
 

@@ -5,10 +5,13 @@ using RamArena.Game.Weapons;
 namespace RamArena.Game.Stage;
 
 /// <summary>
-/// A developer's way into one stage with a full field, for measuring the window: from the garage
-/// the run goes straight to the stage asked for, the player's car and every enemy are shielded,
-/// the stage spawns nothing of its own, and the given number of enemies chase from the start
-/// (with guns and harpoons when armed). Reached only from the desktop program's command line.
+/// A developer's way into one stage: from the garage a run starts as START would start it (the
+/// deck of the equipped items, a fresh level) and goes straight to the stage asked for, where it
+/// plays as usual. With a kept arena, for measuring the window, the player's car and every enemy
+/// are shielded, the stage spawns nothing of its own, and the given number of enemies chase from
+/// the start (with guns and harpoons when armed). Picks are level-ups waiting at the stage start,
+/// so the first touch opens that many ability choices. Reached only from the desktop program's
+/// command line.
 /// </summary>
 public sealed class DeveloperArena
 {
@@ -17,12 +20,14 @@ public sealed class DeveloperArena
     private bool sent;
     private bool filled;
 
-    public DeveloperArena(int world, int stage, int enemies, bool armed)
+    public DeveloperArena(int world, int stage, int enemies, bool armed, bool keepArena = true, int picks = 0)
     {
         World = world;
         Stage = stage;
         Enemies = enemies;
         Armed = armed;
+        KeepArena = keepArena;
+        Picks = picks;
     }
 
     public int World { get; }
@@ -33,11 +38,18 @@ public sealed class DeveloperArena
 
     public bool Armed { get; }
 
-    /// <summary>Reads "--stage W-S [--keep-arena N] [--armed]"; null when no stage is asked for or it does not parse.</summary>
+    /// <summary>Whether the field is shielded and kept full; otherwise the stage plays as in a run.</summary>
+    public bool KeepArena { get; }
+
+    /// <summary>Ability choices waiting at the stage start.</summary>
+    public int Picks { get; }
+
+    /// <summary>Reads "--stage W-S [--keep-arena N] [--armed] [--picks N]"; null when no stage is asked for or it does not parse.</summary>
     public static DeveloperArena? FromArguments(string[] args)
     {
-        int world = 0, stage = 0, enemies = 0;
+        int world = 0, stage = 0, enemies = 0, picks = 0;
         var armed = false;
+        var keep = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -56,6 +68,14 @@ public sealed class DeveloperArena
                         return null;
                     }
 
+                    keep = true;
+                    break;
+                case "--picks" when i + 1 < args.Length:
+                    if (!int.TryParse(args[++i], out picks) || picks < 0)
+                    {
+                        return null;
+                    }
+
                     break;
                 case "--armed":
                     armed = true;
@@ -63,7 +83,7 @@ public sealed class DeveloperArena
             }
         }
 
-        return world >= 1 && stage >= 1 && enemies >= 0 ? new DeveloperArena(world, stage, enemies, armed) : null;
+        return world >= 1 && stage >= 1 && enemies >= 0 ? new DeveloperArena(world, stage, enemies, armed, keep, picks) : null;
     }
 
     /// <summary>Follows the scene changes of a runtime until the arena is filled.</summary>
@@ -76,9 +96,16 @@ public sealed class DeveloperArena
             sent = true;
             scenes.WorldIndex = World;
             scenes.StageIndex = Stage;
+            if (PlayerDataManager.Instance is { } run && DataManager.Instance is { } data)
+            {
+                run.initPlayerData(0, ItemBalance.getMapByStage(World), ItemBalance.getMapByStageFixed(World));
+                run.makeAbilityDeck(data.getSelectFrontItem(), data.getSelectBackItem());
+                run.setAbilityState(Picks);
+            }
+
             scenes.sceneChangeGame();
         }
-        else if (scene.Name == SceneNames.Game && !filled)
+        else if (scene.Name == SceneNames.Game && !filled && KeepArena)
         {
             filled = true;
             new GameObject("DeveloperArena").AddComponent<Filler>().arena = this;

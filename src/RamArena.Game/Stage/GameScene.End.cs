@@ -15,11 +15,14 @@ public sealed partial class GameScene
         gameOverState = true;
         touchEvent?.setEnabled(false);
         var data = dataManager!;
-        if (data.listTopScore.Count < worldCount)
+        // a world played before the worlds ahead of it were (a run begun straight in a later
+        // world, a short list in the save) gets its place in the list rather than the next one
+        while (data.listTopScore.Count < worldCount)
         {
-            data.listTopScore.Add(stageCount);
+            data.listTopScore.Add(0);
         }
-        else if (data.listTopScore[worldCount - 1] < stageCount)
+
+        if (data.listTopScore[worldCount - 1] < stageCount)
         {
             data.listTopScore[worldCount - 1] = stageCount;
         }

@@ -71,14 +71,15 @@ public class BossScreenshotTests
         game.Host.RunUntil(() => scene.enemyManager!.listBossEnemys.Count > 0, 5f, "the boss");
         var boss = (EnemyBoss)scene.enemyManager!.listBossEnemys[0];
 
-        // the boss a few lengths ahead of the car, coming at it
-        Place(boss, new Vector3(-2f, 0f, -1f), 270f);
-        boss.nowAngle = 270f;
+        // the boss a few lengths below the car, coming up at it: the lower part of the screen is
+        // the open one, the top holds the counters
+        Place(boss, new Vector3(-2f, 0f, -13.5f), 0f);
+        boss.nowAngle = 0f;
         if (boss is EnemyBossCarry carry)
         {
             // wandering past the car, throwing out of its back
-            Place(boss, new Vector3(-4f, 0f, -1f), 0f);
-            carry.targetRandomPosition = new Vector3(8f, 0f, -1f);
+            Place(boss, new Vector3(-5f, 0f, -13.5f), 90f);
+            carry.targetRandomPosition = new Vector3(8f, 0f, -13.5f);
         }
 
         if (boss is EnemyBossTrain train)

@@ -45,6 +45,34 @@ public class HudScreenshotTests
         Assert.True(Near(shot, canvas, ui.buttonPause!.GameObject.RectTransform!, Palette.Orange) > 500, "the pause button is not drawn");
     }
 
+    [Fact]
+    public void TheAbilityBannerUnrollsAndRollsUpWithItsTexts()
+    {
+        using var stage = new HudStage();
+        stage.Host.EnableDrawing();
+        stage.LoadTexts();
+        var ui = GameUI.Build();
+        var canvas = ui.GetComponent<Canvas>()!;
+        var type = RamArena.Game.Abilities.AbilityType.FRONT_CRASH_BREAK_HEAL;
+        ui.actionGetSkillUI(RamArena.Game.Abilities.AbilityUtils.getTypeByTextTag(type), RamArena.Game.Abilities.AbilityUtils.getTypeByTextAccountTag(type));
+        stage.Host.RunFor(2.5f);
+        var title = Area(canvas, ui.textGetSkillTitle!.RectTransform);
+        var value = Area(canvas, ui.textGetSkillValue!.RectTransform);
+        var open = stage.Host.Screenshot();
+        Assert.True(Count(open, title, Cream) > 200 && Count(open, value, Cream) > 200, "the banner's texts are not drawn while it is open");
+
+        // halfway through rolling up the title's letters are squeezed with the ribbon, and then they are gone
+        stage.Host.RunFor(2f);
+        var half = Count(stage.Host.Screenshot(), title, Cream);
+        stage.Host.RunFor(2f);
+        var shut = stage.Host.Screenshot();
+        shut.SavePng("stage-hud-banner-shut.png");
+        Assert.True(half < Count(open, title, Cream), "the title's letters keep their width while the ribbon rolls up");
+        Assert.Equal((0, 0), (Count(shut, title, Cream), Count(shut, value, Cream)));
+    }
+
+    private static bool Cream(Color c) => c.R > 220 && c.G > 215 && c.B > 190;
+
     private static RectF Area(Canvas canvas, RectTransform rect)
     {
         var r = rect.ScreenRect;
