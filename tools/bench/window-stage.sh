@@ -7,6 +7,7 @@
 #   tools/bench/window-stage.sh                       # stage 3-19, 27 enemies, 540x960 and 720x1280, 20 s each
 #   tools/bench/window-stage.sh --busy 7              # the same with 7 busy loops running meanwhile
 #   tools/bench/window-stage.sh --armed --stage 3-5 --enemies 27 --seconds 30 --sizes "540x960"
+#   tools/bench/window-stage.sh --game /tmp/other/RamArena.dll   # an already built game (no build), to set two builds side by side
 set -uo pipefail
 cd "$(dirname "$0")/../.."
 
@@ -16,6 +17,7 @@ seconds=20
 sizes="540x960 720x1280"
 busy=0
 armed=""
+game=""
 while [ $# -gt 0 ]; do
   case "$1" in
     --stage) stage=$2; shift 2 ;;
@@ -24,6 +26,7 @@ while [ $# -gt 0 ]; do
     --sizes) sizes=$2; shift 2 ;;
     --busy) busy=$2; shift 2 ;;
     --armed) armed=--armed; shift ;;
+    --game) game=$2; shift 2 ;;
     *) echo "unknown option $1" >&2; exit 2 ;;
   esac
 done
@@ -32,9 +35,11 @@ for tool in xvfb-run dotnet; do
   command -v "$tool" >/dev/null 2>&1 || { echo "$tool missing" >&2; exit 1; }
 done
 
-dotnet build src/RamArena.Desktop -c Release -v quiet -nologo >/tmp/window-stage-build.log 2>&1 \
-  || { tail -20 /tmp/window-stage-build.log; exit 1; }
-game=src/RamArena.Desktop/bin/Release/net10.0/RamArena.dll
+if [ -z "$game" ]; then
+  dotnet build src/RamArena.Desktop -c Release -v quiet -nologo >/tmp/window-stage-build.log 2>&1 \
+    || { tail -20 /tmp/window-stage-build.log; exit 1; }
+  game=src/RamArena.Desktop/bin/Release/net10.0/RamArena.dll
+fi
 
 loops=()
 stop_loops() {
