@@ -32,7 +32,11 @@ internal sealed class ShakeTween : Tween
         start = transform.LocalPosition;
         var random = (Manager?.Runtime ?? EngineRuntime.Current).Random;
         var count = Math.Max(2, (int)(vibrato * Duration));
-        points = new Vector3[count];
+        if (points.Length != count)
+        {
+            // a shake played again keeps its points; only a new length needs new room
+            points = new Vector3[count];
+        }
         var direction = RandomDirection(random);
         for (var i = 0; i < count - 1; i++)
         {

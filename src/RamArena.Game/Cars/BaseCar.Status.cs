@@ -8,6 +8,8 @@ public partial class BaseCar
 {
     private Tween? stunShake;
     private Tween? stunReturn;
+    private Tween? stunMove;
+    private float stunSeconds;
 
     public void setTeamIndex(int index)
     {
@@ -44,19 +46,37 @@ public partial class BaseCar
             stunSavePosition = Transform.Position;
         }
 
-        stunShake?.Kill();
-        stunReturn?.Kill();
-        stunShake = Transform.DOShakePosition(System.MathF.Max(0f, seconds - 0.1f), 1f, 10, 90f, false, true);
-        stunReturn = Tweens.DelayedCall(seconds, () =>
+        // the three steps are made once per car and played again, so a stun makes no garbage
+        if (stunShake == null || stunSeconds != seconds)
         {
-            stunReturn = Transform.DOMove(stunSavePosition, 0.1f).OnComplete(() =>
-            {
-                Transform.Position = stunSavePosition;
-                modelComponent?.OffStarObject();
-                stunSavePosition = Vector3.Zero;
-            });
-        }, this);
+            stunShake?.Kill();
+            stunReturn?.Kill();
+            stunMove?.Kill();
+            stunSeconds = seconds;
+            stunShake = Transform.DOShakePosition(System.MathF.Max(0f, seconds - 0.1f), 1f, 10, 90f, false, true);
+            stunReturn = Tweens.DelayedCall(seconds, returnFromStun, this);
+            stunMove ??= Transform.DOMove(stunSavePosition, 0.1f).OnComplete(endStun);
+            stunMove.Kill();
+        }
+        else
+        {
+            stunShake.Kill();
+            stunReturn!.Kill();
+            stunMove!.Kill();
+            stunShake.Replay();
+            stunReturn.Replay();
+        }
+
         modelComponent?.OnStarObject();
+    }
+
+    private void returnFromStun() => stunMove!.ChangeEndValue(stunSavePosition).Replay();
+
+    private void endStun()
+    {
+        Transform.Position = stunSavePosition;
+        modelComponent?.OffStarObject();
+        stunSavePosition = Vector3.Zero;
     }
 
     public virtual void onSlow()

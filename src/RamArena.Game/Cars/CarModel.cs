@@ -176,8 +176,15 @@ public sealed class CarModel : Behaviour
             return;
         }
 
-        starTween?.Kill();
         starObject.SetActive(true);
+        if (starTween != null)
+        {
+            // the spin is kept and played again: a stun makes no new tween
+            starTween.Kill();
+            starTween.Replay();
+            return;
+        }
+
         starTween = starObject.Transform.DOLocalRotate(new Vector3(0f, 0f, 360f), 3f, RotateMode.FastBeyond360)
             .SetRelative()
             .SetEase(Ease.Linear)
@@ -187,7 +194,6 @@ public sealed class CarModel : Behaviour
     public void OffStarObject()
     {
         starTween?.Kill();
-        starTween = null;
         starObject?.SetActive(false);
     }
 

@@ -83,6 +83,31 @@ public sealed class CarStatusTests
     }
 
     [Fact]
+    public void AStunPlayedAgainAfterTheLastOneEndedShakesAndReturnsToTheNewSpotWithoutGarbage()
+    {
+        using var rig = new CarRig();
+        var car = rig.Car("car", new Vector3(4f, 0f, 6f), 0f);
+        car.activeStun(0.5f);
+        rig.Host.RunFor(1f);
+
+        // moved on, stunned again: the kept shake and return play for the new spot
+        var next = new Vector3(-3f, 0f, 2f);
+        car.Transform.Position = next;
+        var before = System.GC.GetAllocatedBytesForCurrentThread();
+        car.activeStun(0.5f);
+        var made = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        rig.Host.RunFor(0.2f);
+        Assert.NotEqual(next, car.Transform.Position);
+        Assert.True(car.modelComponent!.starObject!.ActiveSelf);
+        rig.Host.RunFor(1f);
+
+        Assert.Equal(0, made);
+        Assert.Equal(next.X, car.Transform.Position.X, 3);
+        Assert.Equal(next.Z, car.Transform.Position.Z, 3);
+        Assert.False(car.modelComponent.starObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TimeDamageFromOneSourceRestartsWhileAnotherSourceRunsBeside()
     {
         using var rig = new CarRig();
