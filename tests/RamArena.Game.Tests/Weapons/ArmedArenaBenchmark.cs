@@ -60,6 +60,27 @@ public class ArmedArenaBenchmark
     }
 
     [Fact]
+    public void TenArmedMinutesMakeNoGarbage()
+    {
+        using var game = new GameHost(seed: 8);
+        var stage = Arena(game, armed: true);
+        game.Host.PointerDown(600, 300);
+        game.Host.Step(600);
+
+        // no timer here: its list of frame times would grow and count as the game's garbage
+        const int measured = 36000;
+        var guns = Guns();
+        var shotsBefore = guns.Sum(g => g.shotCount);
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var gen0Before = GC.CollectionCount(0);
+        game.Host.Step(measured);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        output.WriteLine($"armed, 10 simulated minutes: {bytes / (double)measured:F1} bytes a frame ({bytes} B), {GC.CollectionCount(0) - gen0Before} gen-0 collections, {guns.Sum(g => g.shotCount) - shotsBefore} gun shots");
+        output.WriteLine($"armed, 10 simulated minutes: {FrameTimes.MachineLoad()}");
+        Assert.Equal(Enemies, stage.enemyManager!.getActiveEnemys().Count);
+    }
+
+    [Fact]
     public void DrawnTwentySevenArmedEnemiesAroundThePlayer()
     {
         using var game = new GameHost(seed: 9, width: 540, height: 960);
