@@ -12,14 +12,7 @@ namespace RamArena.Game.Tests.Map;
 /// <summary>How the pooled effects are handed out, held and restarted when their turn comes again.</summary>
 public class ParticleManagerPlayRulesTests
 {
-    private static ParticleManager Ready(HeadlessHost host)
-    {
-        EffectRegistry.Register(host.Runtime.Resources);
-        var manager = ParticleManager.Instance!;
-        manager.initManager();
-        manager.initGameSceneParticles();
-        return manager;
-    }
+    private static ParticleManager Ready(HeadlessHost host) => ParticleManagerTests.Ready(host);
 
     private static (Action<Vector3> Play, ObjectPoolData<EffectObject> Pool) Operation(ParticleManager m, string name) => name switch
     {

@@ -11,7 +11,8 @@ namespace RamArena.Game.Tests.Map;
 
 public class ParticleManagerTests
 {
-    private static ParticleManager Ready(HeadlessHost host)
+    /// <summary>The effect pools of a game scene, made in a bare host.</summary>
+    internal static ParticleManager Ready(HeadlessHost host)
     {
         EffectRegistry.Register(host.Runtime.Resources);
         var manager = ParticleManager.Instance!;
