@@ -260,22 +260,43 @@ public sealed partial class EngineRuntime
         allComponents.Remove(component);
     }
 
-    internal IEnumerable<T> FindAll<T>(bool includeInactive) where T : class
+    // the finds below run no code of the scene while they read the list, so they read it in
+    // place instead of copying every component first (scripts call them every frame)
+
+    internal T? FindFirst<T>(bool includeInactive) where T : class
     {
-        foreach (var c in allComponents.ToArray())
+        for (var i = 0; i < allComponents.Count; i++)
         {
+            var c = allComponents[i];
             if (c is T t && !c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy))
             {
-                yield return t;
+                return t;
             }
         }
+
+        return null;
+    }
+
+    internal List<T> FindAll<T>(bool includeInactive) where T : class
+    {
+        var found = new List<T>();
+        for (var i = 0; i < allComponents.Count; i++)
+        {
+            var c = allComponents[i];
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy))
+            {
+                found.Add(t);
+            }
+        }
+
+        return found;
     }
 
     internal GameObject? FindByName(string name)
     {
-        foreach (var c in allComponents.ToArray())
+        for (var i = 0; i < allComponents.Count; i++)
         {
-            if (c is Transform t && !t.IsDestroyed && t.GameObject.Name == name && t.GameObject.ActiveInHierarchy)
+            if (allComponents[i] is Transform t && !t.IsDestroyed && t.GameObject.Name == name && t.GameObject.ActiveInHierarchy)
             {
                 return t.GameObject;
             }

@@ -280,19 +280,12 @@ public sealed class GameObject
     }
 
     /// <summary>The first live component of type T in any loaded scene.</summary>
-    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
-    {
-        foreach (var found in EngineRuntime.Current.FindAll<T>(includeInactive))
-        {
-            return found;
-        }
-
-        return null;
-    }
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
+        EngineRuntime.Current.FindFirst<T>(includeInactive);
 
     /// <summary>Every live component of type T in the loaded scenes.</summary>
     public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
-        new(EngineRuntime.Current.FindAll<T>(includeInactive));
+        EngineRuntime.Current.FindAll<T>(includeInactive);
 
     /// <summary>The first active object with this name, or null.</summary>
     public static GameObject? Find(string name) => EngineRuntime.Current.FindByName(name);
