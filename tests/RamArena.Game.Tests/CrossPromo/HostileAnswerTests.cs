@@ -15,8 +15,8 @@ using Xunit.Abstractions;
 
 namespace RamArena.Game.Tests.CrossPromo;
 
-[Collection(PromoServerCollection.Name)]
-public class HostileAnswerTests
+// a server of its own: its hundreds of answers wait out real timeouts, beside the other classes
+public class HostileAnswerTests : IClassFixture<PromoServerFixture>
 {
     // PROMO_FUZZ_CASES=3000 for the long run; the suite keeps to a few hundred
     private static readonly int Cases = int.TryParse(Environment.GetEnvironmentVariable("PROMO_FUZZ_CASES"), out var n) && n > 0 ? n : 600;
