@@ -75,7 +75,9 @@ public class HostileAnswerTests : IClassFixture<PromoServerFixture>
                 while (!finished && clock.Elapsed < Limit + HangMargin)
                 {
                     rig.Host.Step();
-                    Thread.Sleep(0);
+
+                    // the answer comes on another thread: wait for it without holding a core
+                    Thread.Sleep(1);
                 }
             }
             catch (Exception e) when (e is not Xunit.Sdk.XunitException)
