@@ -12,10 +12,12 @@ using RamArena.Engine.Services;
 using RamArena.Game.CrossPromo;
 using Xunit;
 using Xunit.Abstractions;
+using RamArena.Game.Tests.App;
 
 namespace RamArena.Game.Tests.CrossPromo;
 
 // a server of its own: its hundreds of answers wait out real timeouts, beside the other classes
+[LongRun]
 public class HostileAnswerTests : IClassFixture<PromoServerFixture>
 {
     // PROMO_FUZZ_CASES=3000 for the long run; the suite keeps to a few hundred
