@@ -260,23 +260,8 @@ public sealed partial class EngineRuntime
         allComponents.Remove(component);
     }
 
-    // the finds below run no code of the scene while they read the list, so they read it in
-    // place instead of copying every component first (scripts call them every frame)
-
-    internal T? FindFirst<T>(bool includeInactive) where T : class
-    {
-        for (var i = 0; i < allComponents.Count; i++)
-        {
-            var c = allComponents[i];
-            if (c is T t && !c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy))
-            {
-                return t;
-            }
-        }
-
-        return null;
-    }
-
+    // every component of a type: the walk runs no code of the game either, so it too reads the
+    // list as it is (a scripted driver asks for the enemies twice a frame)
     internal List<T> FindAll<T>(bool includeInactive) where T : class
     {
         var found = new List<T>();
@@ -290,6 +275,23 @@ public sealed partial class EngineRuntime
         }
 
         return found;
+    }
+
+    // The searches for one object run no code of the game while they walk, so the list cannot
+    // change under them and they walk it as it is: a copy of every component in the scene, made
+    // each time a car first comes onto the field and looks for its camera, was a fifth of a megabyte.
+    internal T? FindFirst<T>(bool includeInactive) where T : class
+    {
+        for (var i = 0; i < allComponents.Count; i++)
+        {
+            var c = allComponents[i];
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy))
+            {
+                return t;
+            }
+        }
+
+        return null;
     }
 
     internal GameObject? FindByName(string name)
