@@ -77,9 +77,7 @@ public class HostileAnswerTests : IClassFixture<PromoServerFixture>
                 while (!finished && clock.Elapsed < Limit + HangMargin)
                 {
                     rig.Host.Step();
-
-                    // the answer comes on another thread: wait for it without holding a core
-                    Thread.Sleep(1);
+                    Thread.Sleep(0);
                 }
             }
             catch (Exception e) when (e is not Xunit.Sdk.XunitException)
