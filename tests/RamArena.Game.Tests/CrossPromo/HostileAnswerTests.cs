@@ -12,13 +12,11 @@ using RamArena.Engine.Services;
 using RamArena.Game.CrossPromo;
 using Xunit;
 using Xunit.Abstractions;
-using RamArena.Game.Tests.App;
 
 namespace RamArena.Game.Tests.CrossPromo;
 
-// a server of its own: its hundreds of answers wait out real timeouts, beside the other classes
-[LongRun]
-public class HostileAnswerTests : IClassFixture<PromoServerFixture>
+[Collection(PromoServerCollection.Name)]
+public class HostileAnswerTests
 {
     // PROMO_FUZZ_CASES=3000 for the long run; the suite keeps to a few hundred
     private static readonly int Cases = int.TryParse(Environment.GetEnvironmentVariable("PROMO_FUZZ_CASES"), out var n) && n > 0 ? n : 600;
