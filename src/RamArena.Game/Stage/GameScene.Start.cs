@@ -49,6 +49,7 @@ public sealed partial class GameScene
         player.setLowHPCallback(() => gameUI.cameraActionOn(LowHpColor, 0.65f));
         player.setHighHPCallback(() => gameUI.cameraActionOff(LowHpColor, 0.65f));
         player.setColorCameraCallback(color => gameUI.cameraActionOnOff(color, 0.65f));
+        gameUI.readyCameraActions(0.2f, 0.65f);
 
         // the stage's managers
         enemyManager = EnemyManager.Instance!;
