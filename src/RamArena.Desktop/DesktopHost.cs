@@ -97,13 +97,16 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
             TargetElapsedTime = wanted;
         }
 
+        Trace((byte)'u');
         var began = Stopwatch.GetTimestamp();
+        MarkStep(began);
         UpdateLetterbox();
         ReadInput();
 
         // drawing waits for Draw: a catch-up update makes no picture that would never be shown
         runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
         updates++;
+        Trace((byte)'U');
         updateTicks += Stopwatch.GetTimestamp() - began;
         if (runtime.App.QuitRequested || exitRequested)
         {
@@ -115,8 +118,10 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        Trace((byte)'d');
         var began = Stopwatch.GetTimestamp();
         DrawGame();
+        Trace((byte)'g');
         var metrics = GraphicsDevice.Metrics;
         GraphicsDevice.SetRenderTarget(null);
         GraphicsDevice.Clear(Color.Black);
@@ -128,6 +133,7 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         }
 
         drawTicks += Stopwatch.GetTimestamp() - began;
+        Trace((byte)'D');
         DrawOverlay(metrics);
         base.Draw(gameTime);
     }
@@ -179,6 +185,7 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         runtime.MakeCurrent();
         SaveWindow();
         LogSceneFrames();
+        WriteTrace();
         var wall = startTicks > 0 ? Stopwatch.GetElapsedTime(startTicks).TotalSeconds : 0.0;
         if (wall > 0)
         {
@@ -193,8 +200,15 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         var began = Stopwatch.GetTimestamp();
+        var held = holdTicks;
+        HoldPicture();
+        Trace((byte)'h');
+        var swapBegan = Stopwatch.GetTimestamp();
         base.EndDraw();
-        presentTicks += Stopwatch.GetTimestamp() - began;
+        var swapped = Stopwatch.GetTimestamp();
+        NoteSwap(swapped - swapBegan);
+        presentTicks += swapped - began - (holdTicks - held);
+        Trace((byte)'P');
         var now = Now();
         frames.Presented(now);
         CountSceneFrame(now);
