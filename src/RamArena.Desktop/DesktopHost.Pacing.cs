@@ -110,6 +110,7 @@ internal sealed partial class DesktopHost
 
         var began = Stopwatch.GetTimestamp();
         Finish();
+        Trace((byte)'f');
         var ready = Stopwatch.GetTimestamp();
         finishTicks += ready - began;
         readyAfterBeat[paceNext] = Milliseconds(ready - stepBeat);
