@@ -37,7 +37,7 @@ internal sealed partial class DesktopHost
     }
 
     // u/U an update begins/ends, d a draw begins, g the game's picture is drawn, D the draw ends,
-    // h the hold ends, P the swap ends
+    // f the renderer has finished, h the hold ends, P the swap ends
     private void Trace(byte kind)
     {
         if (traceTimes == null || traceKinds == null || traceCount >= TraceCapacity)
