@@ -39,11 +39,12 @@ public class ArmedArenaBenchmark
         game.Host.Step(600);
         var guns = Guns();
         var shotsBefore = guns.Sum(g => g.shotCount);
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var gen0Before = GC.CollectionCount(0);
+        // the timer and its room for every frame are made before the count begins
         var frames = new FrameTimes();
         const int measured = 3600;
         System.Action step = () => game.Host.Step();
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var gen0Before = GC.CollectionCount(0);
         for (var i = 0; i < measured; i++)
         {
             frames.Measure(step);
