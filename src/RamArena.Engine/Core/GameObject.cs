@@ -280,15 +280,8 @@ public sealed class GameObject
     }
 
     /// <summary>The first live component of type T in any loaded scene.</summary>
-    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
-    {
-        foreach (var found in EngineRuntime.Current.FindAll<T>(includeInactive))
-        {
-            return found;
-        }
-
-        return null;
-    }
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
+        EngineRuntime.Current.FindFirst<T>(includeInactive);
 
     /// <summary>Every live component of type T in the loaded scenes.</summary>
     public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
