@@ -32,6 +32,7 @@ internal sealed partial class DesktopHost
     {
         if (IsActive)
         {
+            WatchOverlayKey(key, down);
             WatchToggleKey(key, down);
             runtime.Input.SetKey(key, down);
         }

@@ -33,11 +33,7 @@ internal sealed partial class DesktopHost
         }
 
         RefreshOverlayText(metrics);
-        if (pixel == null)
-        {
-            pixel = new Texture2D(GraphicsDevice, 1, 1);
-            pixel.SetData(new[] { Color.White });
-        }
+        pixel ??= MakePixel();
 
         var font = FontLibrary.Default.GetFont(OverlayFontPixels);
         var size = font.MeasureString(overlayText);
@@ -47,6 +43,13 @@ internal sealed partial class DesktopHost
         batch.Draw(pixel, panel, Color.Black * 0.72f);
         font.DrawText(batch, overlayText, origin + new Vector2(6, 5), Color.White);
         batch.End();
+    }
+
+    private Texture2D MakePixel()
+    {
+        var white = new Texture2D(GraphicsDevice, 1, 1);
+        white.SetData(new[] { Color.White });
+        return white;
     }
 
     // the text changes twice a second: readable figures and no string made per frame

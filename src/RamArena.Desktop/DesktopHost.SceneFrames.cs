@@ -21,6 +21,7 @@ internal sealed partial class DesktopHost
     private long presentTicks;
     private long sceneWorkStart;
     private long scenePresentStart;
+    private long sceneHoldStart;
 
     private void CountSceneFrame(double seconds)
     {
@@ -34,6 +35,7 @@ internal sealed partial class DesktopHost
             sceneStart = seconds;
             sceneWorkStart = updateTicks + drawTicks;
             scenePresentStart = presentTicks;
+            sceneHoldStart = holdTicks;
         }
 
         sceneFrames.Presented(seconds);
@@ -50,13 +52,14 @@ internal sealed partial class DesktopHost
             return;
         }
 
-        // the main thread's own work and its wait in presenting, per shown frame
+        // the main thread's own work, its wait for the renderer and the swap, and the hold to the beat, per shown frame
         var perFrame = 1000.0 / Stopwatch.Frequency / sceneFrames.FramesShown;
         var work = (updateTicks + drawTicks - sceneWorkStart) * perFrame;
         var present = (presentTicks - scenePresentStart) * perFrame;
+        var held = (holdTicks - sceneHoldStart) * perFrame;
         Debug.Log(string.Create(
             CultureInfo.InvariantCulture,
-            $"scene {framedScene.Name}: showed {sceneFrames.FramesShown} frames in {sceneFrames.Seconds:F1} s ({sceneFrames.FramesPerSecond:F1} per second); gaps median {sceneFrames.GapPercentile(50):F1} ms, p95 {sceneFrames.GapPercentile(95):F1} ms, p99 {sceneFrames.GapPercentile(99):F1} ms; update and draw {work:F1} ms a frame, presenting {present:F1} ms{Settled()}"));
+            $"scene {framedScene.Name}: showed {sceneFrames.FramesShown} frames in {sceneFrames.Seconds:F1} s ({sceneFrames.FramesPerSecond:F1} per second); gaps median {sceneFrames.GapPercentile(50):F1} ms, p95 {sceneFrames.GapPercentile(95):F1} ms, p99 {sceneFrames.GapPercentile(99):F1} ms; update and draw {work:F1} ms a frame, presenting {present:F1} ms, held to its beat {held:F1} ms{Settled()}"));
     }
 
     private string Settled() => settledFrames.GapCount == 0

@@ -41,13 +41,6 @@ internal sealed partial class DesktopHost
     // F3 shows the frame figures; F11 or Alt+Enter switch full screen
     private void ReadWindowKeys(KeyboardState keys)
     {
-        var f3 = IsActive && keys.IsKeyDown(Keys.F3);
-        if (f3 && !f3Held)
-        {
-            overlayShown = !overlayShown;
-        }
-
-        f3Held = f3;
         var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
         var toggle = IsActive && (keys.IsKeyDown(Keys.F11) || (alt && keys.IsKeyDown(Keys.Enter)));
         if ((toggle && !toggleHeld) || toggleTapped)
@@ -60,7 +53,23 @@ internal sealed partial class DesktopHost
         toggleHeld = toggle || toggleKeyDown;
     }
 
-    // a tap quicker than one update shows only in the key events, never in the poll
+    // a tap quicker than one update shows only in the key events, never in the poll; a held
+    // key repeats its down event, which does not count again
+    private void WatchOverlayKey(Keys key, bool down)
+    {
+        if (key != Keys.F3)
+        {
+            return;
+        }
+
+        if (down && !f3Held)
+        {
+            overlayShown = !overlayShown;
+        }
+
+        f3Held = down;
+    }
+
     private void WatchToggleKey(Keys key, bool down)
     {
         if (!down && key is Keys.F11 or Keys.Enter)

@@ -13,7 +13,7 @@ namespace RamArena.Desktop;
 
 /// <summary>
 /// The desktop window: portrait, resizable, letterboxed, 60 frames per second. The game draws
-/// into a portrait render target at the letterbox size; the window shows it centred on black.
+/// straight into the window's picture, in a portrait letterbox centred on black.
 /// </summary>
 internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
 {
@@ -23,7 +23,6 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager graphics;
     private readonly IGameSetup setup;
     private readonly EngineRuntime runtime;
-    private RenderTarget2D? target;
     private SpriteBatch? batch;
     private Rectangle letterbox;
     private bool quitNotified;
@@ -45,6 +44,7 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
             PreferredBackBufferWidth = size?.X ?? 540,
             PreferredBackBufferHeight = size?.Y ?? 960,
             SynchronizeWithVerticalRetrace = true,
+            PreferredDepthStencilFormat = DepthFormat.Depth24,
         };
         Window.AllowUserResizing = true;
         Window.Title = "RamArena";
@@ -97,13 +97,16 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
             TargetElapsedTime = wanted;
         }
 
+        Trace((byte)'u');
         var began = Stopwatch.GetTimestamp();
+        MarkStep(began);
         UpdateLetterbox();
         ReadInput();
 
         // drawing waits for Draw: a catch-up update makes no picture that would never be shown
         runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
         updates++;
+        Trace((byte)'U');
         updateTicks += Stopwatch.GetTimestamp() - began;
         if (runtime.App.QuitRequested || exitRequested)
         {
@@ -115,35 +118,48 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        Trace((byte)'d');
         var began = Stopwatch.GetTimestamp();
         DrawGame();
+        Trace((byte)'g');
         var metrics = GraphicsDevice.Metrics;
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(Color.Black);
-        if (target != null && batch != null)
-        {
-            batch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp);
-            batch.Draw(target, letterbox, Color.White);
-            batch.End();
-        }
-
         drawTicks += Stopwatch.GetTimestamp() - began;
+        Trace((byte)'D');
         DrawOverlay(metrics);
         base.Draw(gameTime);
     }
 
+    // the game draws straight into the window's picture, in the letterbox: a picture of its own
+    // copied across would cost a full-screen pass and a wait for the renderer every frame
     private void DrawGame()
     {
-        if (target == null || target.Width != letterbox.Width || target.Height != letterbox.Height)
+        var device = GraphicsDevice;
+        device.SetRenderTarget(null);
+        var whole = new Viewport(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+        device.Viewport = whole;
+        device.Clear(Color.Black);
+        device.Viewport = new Viewport(letterbox);
+        FrameRenderer.Draw(device, runtime);
+        picturesDrawn++;
+        device.Viewport = whole;
+        DrawBars(whole.Bounds);
+    }
+
+    // a camera clears its own part of the picture, and the clear may reach past the letterbox
+    private void DrawBars(Rectangle whole)
+    {
+        if (letterbox == whole || batch == null)
         {
-            target?.Dispose();
-            target = new RenderTarget2D(GraphicsDevice, letterbox.Width, letterbox.Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8);
+            return;
         }
 
-        GraphicsDevice.SetRenderTarget(target);
-        FrameRenderer.Draw(GraphicsDevice, runtime);
-        picturesDrawn++;
-        GraphicsDevice.SetRenderTarget(null);
+        pixel ??= MakePixel();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque);
+        batch.Draw(pixel, new Rectangle(0, 0, whole.Width, letterbox.Y), Color.Black);
+        batch.Draw(pixel, new Rectangle(0, letterbox.Bottom, whole.Width, whole.Height - letterbox.Bottom), Color.Black);
+        batch.Draw(pixel, new Rectangle(0, letterbox.Y, letterbox.X, letterbox.Height), Color.Black);
+        batch.Draw(pixel, new Rectangle(letterbox.Right, letterbox.Y, whole.Width - letterbox.Right, letterbox.Height), Color.Black);
+        batch.End();
     }
 
     private void UpdateLetterbox()
@@ -179,6 +195,7 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         runtime.MakeCurrent();
         SaveWindow();
         LogSceneFrames();
+        WriteTrace();
         var wall = startTicks > 0 ? Stopwatch.GetElapsedTime(startTicks).TotalSeconds : 0.0;
         if (wall > 0)
         {
@@ -193,8 +210,15 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         var began = Stopwatch.GetTimestamp();
+        var held = holdTicks;
+        HoldPicture();
+        Trace((byte)'h');
+        var swapBegan = Stopwatch.GetTimestamp();
         base.EndDraw();
-        presentTicks += Stopwatch.GetTimestamp() - began;
+        var swapped = Stopwatch.GetTimestamp();
+        NoteSwap(swapped - swapBegan);
+        presentTicks += swapped - began - (holdTicks - held);
+        Trace((byte)'P');
         var now = Now();
         frames.Presented(now);
         CountSceneFrame(now);
@@ -205,7 +229,6 @@ internal sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         if (disposing)
         {
             NotifyQuit();
-            target?.Dispose();
             batch?.Dispose();
             mouseButtons?.Dispose();
             pixel?.Dispose();

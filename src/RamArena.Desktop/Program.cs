@@ -5,7 +5,7 @@ using RamArena.Game;
 
 using RamArena.Game.Stage;
 
-// developer options (README, tools/bench/window-stage.sh): --stage W-S [--picks N] [--keep-arena N] [--armed] [--size WxH]
+// developer options (README, tools/bench/window-stage.sh): --stage W-S [--picks N] [--keep-arena N] [--armed] [--size WxH] [--frame-trace FILE]
 var seed = Environment.TickCount;
 using var host = new DesktopHost(new RamArenaSetup { Developer = DeveloperArena.FromArguments(args) }, seed, DesktopHost.SizeFromArguments(args));
 
@@ -15,4 +15,5 @@ using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
     context.Cancel = true;
     host.RequestExit();
 });
+host.TraceFramesTo(DesktopHost.TracePathFromArguments(args));
 host.Run();

@@ -50,6 +50,11 @@ public sealed partial class EngineRuntime
     internal void OnComponentAdded(Component component)
     {
         allComponents.Add(component);
+        if (component is Behaviour behaviour)
+        {
+            CountBehaviour(behaviour, 1);
+        }
+
         if (component is Transform)
         {
             return;
@@ -93,12 +98,49 @@ public sealed partial class EngineRuntime
 
     internal void Unregister(Behaviour behaviour)
     {
+        CountBehaviour(behaviour, -1);
         if ((behaviour.Hooks & HookSet.Quit) != 0)
         {
             quitListenersDirty = true;
         }
 
         Coroutines.StopAll(behaviour);
+    }
+
+    /// <summary>
+    /// Keeps room in the hook lists, the pending starts and the quit listeners for every behaviour
+    /// that exists, woken or not: a pool's objects are made at load and first switched on in play,
+    /// and switching them on must never grow a list.
+    /// </summary>
+    private void CountBehaviour(Behaviour behaviour, int change)
+    {
+        var hooks = HookSetExtensions.Of(behaviour.GetType());
+        Rendering.RenderRegistry.Of(this).Count(behaviour, change);
+        behaviourCount += change;
+        if ((hooks & HookSet.FixedUpdate) != 0) fixedUpdateCount += change;
+        if ((hooks & HookSet.Update) != 0) updateCount += change;
+        if ((hooks & HookSet.LateUpdate) != 0) lateUpdateCount += change;
+        if ((hooks & HookSet.Focus) != 0) focusCount += change;
+        if ((hooks & HookSet.Quit) != 0) quitCount += change;
+        if (change <= 0)
+        {
+            return;
+        }
+
+        fixedUpdates.Reserve(fixedUpdateCount);
+        updates.Reserve(updateCount);
+        lateUpdates.Reserve(lateUpdateCount);
+        focusListeners.Reserve(focusCount);
+        Reserve(quitListeners, quitCount);
+        Reserve(pendingStarts, behaviourCount);
+    }
+
+    private static void Reserve<T>(List<T> list, int count)
+    {
+        if (list.Capacity < count)
+        {
+            list.Capacity = Math.Max(count, list.Capacity * 2);
+        }
     }
 
     /// <summary>The behaviour became active and enabled: it joins its hook lists and, until it has started, the pending starts.</summary>
@@ -275,6 +317,23 @@ public sealed partial class EngineRuntime
         }
 
         return found;
+    }
+
+    // The searches for one object run no code of the game while they walk, so the list cannot
+    // change under them and they walk it as it is: a copy of every component in the scene, made
+    // each time a car first comes onto the field and looks for its camera, was a fifth of a megabyte.
+    internal T? FindFirst<T>(bool includeInactive) where T : class
+    {
+        for (var i = 0; i < allComponents.Count; i++)
+        {
+            var c = allComponents[i];
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy))
+            {
+                return t;
+            }
+        }
+
+        return null;
     }
 
     // The searches for one object run no code of the game while they walk, so the list cannot

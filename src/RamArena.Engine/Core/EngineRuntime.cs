@@ -45,6 +45,12 @@ public sealed partial class EngineRuntime : IDisposable
     private readonly List<Component> deferredAwake = new();
     private readonly List<bool> focusEvents = new();
     private int deferDepth;
+    private int behaviourCount;
+    private int fixedUpdateCount;
+    private int updateCount;
+    private int lateUpdateCount;
+    private int focusCount;
+    private int quitCount;
     private long behaviourSequence;
     private bool quitListenersDirty;
 

@@ -18,6 +18,15 @@ internal sealed class HookList
     /// <summary>Slots in the list, including ones left empty by a removal during a pass.</summary>
     public int Count => count;
 
+    /// <summary>Makes room for this many entries, so that many joining never grows the list in play.</summary>
+    public void Reserve(int capacity)
+    {
+        if (items.Length < capacity)
+        {
+            Array.Resize(ref items, Math.Max(capacity, items.Length * 2));
+        }
+    }
+
     public void Add(Behaviour behaviour)
     {
         var sequence = behaviour.Sequence;

@@ -47,6 +47,62 @@ public sealed class Sprite : IDeviceCopy
     /// <summary>Nine-slice border in pixels: left, bottom, right, top.</summary>
     public Vector4 Border { get; set; }
 
+    /// <summary>
+    /// For a frame round a clear middle (a vignette): the widths of the frame in pixels, left,
+    /// bottom, right, top, inside which every pixel is fully clear, so the middle is not drawn.
+    /// </summary>
+    public Vector4 ClearMiddle { get; set; }
+
+    /// <summary>
+    /// Finds the largest clear rectangle round the middle and keeps it as <see cref="ClearMiddle"/>,
+    /// one pixel smaller all round, so the filtering of its edge pixels still blends what it did.
+    /// </summary>
+    public void FindClearMiddle()
+    {
+        var cx = Width / 2;
+        var cy = Height / 2;
+        var best = 0;
+        var bestX = 0;
+        var bestY = 0;
+        for (var hx = 1; hx <= cx; hx++)
+        {
+            var hy = 0;
+            while (hy < cy && RowClear(cy - hy - 1, cx - hx, cx + hx) && RowClear(cy + hy, cx - hx, cx + hx))
+            {
+                hy++;
+            }
+
+            if (hy == 0)
+            {
+                break;
+            }
+
+            if (hx * hy > best)
+            {
+                (best, bestX, bestY) = (hx * hy, hx, hy);
+            }
+        }
+
+        bestX--;
+        bestY--;
+        ClearMiddle = bestX > 0 && bestY > 0
+            ? new Vector4(cx - bestX, Height - cy - bestY, Width - cx - bestX, cy - bestY)
+            : Vector4.Zero;
+    }
+
+    private bool RowClear(int y, int from, int to)
+    {
+        for (var x = from; x < to; x++)
+        {
+            if (Pixels[(y * Width) + x].A != 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>The atlas this sprite was packed onto, if any: blended quads then draw from its sheet.</summary>
     public SpriteAtlas? Atlas { get; internal set; }
 

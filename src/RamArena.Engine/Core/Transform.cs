@@ -44,6 +44,15 @@ public partial class Transform : Component
     // the list itself, so engine loops walk it without boxing an enumerator
     internal List<Transform> ChildList => children;
 
+    /// <summary>Makes room for this many children, so objects that come to ride along in play never grow the list.</summary>
+    public void ReserveChildren(int count)
+    {
+        if (children.Capacity < count)
+        {
+            children.Capacity = count;
+        }
+    }
+
     /// <summary>Number of children.</summary>
     public int ChildCount => children.Count;
 

@@ -15,6 +15,9 @@ public sealed class Collision
         Contacts = System.Array.Empty<ContactPoint>();
     }
 
+    /// <summary>A collision to fill again for every contact, with its arrays made now and not in play.</summary>
+    internal static Collision Reusable() => new() { one = new ContactPoint[1], two = new ContactPoint[2] };
+
     /// <summary>The other collider.</summary>
     public Collider Collider { get; private set; }
 

@@ -145,6 +145,9 @@ public sealed partial class PhysicsWorld
         fixture.Friction = collider.Friction;
         fixture.Restitution = collider.Bounciness;
         collider.Fixture = fixture;
+
+        // the shape's distance proxy is made now, not the first time a touch with it ends in play
+        collider.ProxyOf(fixture);
         colliders.Add(collider);
         collider.AttachedRigidbody?.ApplyMass();
         SweepOnlySolids(body);

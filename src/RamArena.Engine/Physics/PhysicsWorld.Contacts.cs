@@ -27,8 +27,8 @@ public sealed partial class PhysicsWorld
     private readonly List<(Collider, Collider)> parted = new();
     private List<ContactEvent> events = new();
     private List<ContactEvent> delivering = new();
-    private readonly Collision reusedA = new();
-    private readonly Collision reusedB = new();
+    private readonly Collision reusedA = Collision.Reusable();
+    private readonly Collision reusedB = Collision.Reusable();
     private long sequence;
 
     internal void DeliverCallbacks()

@@ -18,6 +18,9 @@ public sealed partial class PhysicsWorld : IDisposable
     /// </summary>
     public const float TouchSkin = 0.1f;
 
+    // where the scratch crowd stands, far outside any arena
+    private const float ScratchDistance = 10_000f;
+
     private readonly World world;
     private readonly PhysicsSettings settings;
     private readonly List<Rigidbody> rigidbodies = new();
@@ -107,6 +110,81 @@ public sealed partial class PhysicsWorld : IDisposable
         touchingTriggers.Clear();
         touchingSolids.Clear();
         parting.Clear();
+    }
+
+    /// <summary>
+    /// Readies the world for a crowd before the scene's bodies come, so that packing together
+    /// and firing take nothing new from the heap. <paramref name="contacts"/> is how many pairs
+    /// of shapes whose boxes overlap the solver holds ready, <paramref name="touches"/> how many
+    /// solid touches and contact callbacks of one step it has room for. A heap of scratch shapes
+    /// far from the field makes a contact for each of its pairs, and going makes them the
+    /// solver's pool; a smaller heap takes one step, which sizes the solver's constraints. It
+    /// costs a few milliseconds, so only a scene that expects a crowd asks for it.
+    /// </summary>
+    public void ReserveForCrowds(int contacts, int touches)
+    {
+        if (world.BodyList.Count > 0)
+        {
+            // the readying step would move the scene's own bodies
+            throw new InvalidOperationException("a world is readied for crowds before its first body");
+        }
+
+        touchingTriggers.EnsureCapacity(contacts);
+        touchingSolids.EnsureCapacity(touches);
+        parting.EnsureCapacity(touches);
+        parted.Capacity = Math.Max(parted.Capacity, touches);
+        events.Capacity = Math.Max(events.Capacity, touches);
+        delivering.Capacity = Math.Max(delivering.Capacity, touches);
+
+        // the heap's shapes all come before one look at the broad phase, which makes a contact
+        // per pair and sizes the buffer of pairs for a step in which every one of them moved
+        var manager = world.ContactManager;
+        var heap = Heap(CrowdFor(contacts), -ScratchDistance);
+        manager.BroadPhase.UpdatePairs(manager.OnBroadphaseCollision);
+        RemoveAll(heap);
+        world.Island.Reset(0, contacts, 0, manager);
+
+        heap = Heap(CrowdFor(touches), ScratchDistance);
+        world.Step(1f / 60f);
+        RemoveAll(heap);
+    }
+
+    // circles on one spot, every pair of them overlapping; a body placed with its shape on
+    // would look for its contacts at once, so the shapes come after all the bodies
+    private Body[] Heap(int count, float x)
+    {
+        var heap = new Body[count];
+        for (var i = 0; i < count; i++)
+        {
+            heap[i] = world.CreateBody(new AVector2(x, ScratchDistance), 0f, BodyType.Dynamic);
+        }
+
+        foreach (var body in heap)
+        {
+            body.CreateCircle(0.5f, 1f);
+        }
+
+        return heap;
+    }
+
+    private void RemoveAll(Body[] bodies)
+    {
+        foreach (var body in bodies)
+        {
+            world.Remove(body);
+        }
+    }
+
+    // the fewest bodies whose every pair makes at least this many contacts
+    private static int CrowdFor(int contacts)
+    {
+        var n = 2;
+        while (n * (n - 1) / 2 < contacts)
+        {
+            n++;
+        }
+
+        return n;
     }
 
     private static void SyncStatic(Collider collider)

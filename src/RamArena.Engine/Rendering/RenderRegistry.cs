@@ -21,7 +21,49 @@ internal sealed class RenderRegistry
 
     public List<TextMesh> Texts { get; } = new();
 
+    private int cameraCount;
+    private int lightCount;
+    private int meshCount;
+    private int transparentCount;
+    private int textCount;
+
     public static RenderRegistry Of(EngineRuntime runtime) => Registries.GetValue(runtime, static _ => new RenderRegistry());
+
+    /// <summary>
+    /// Counts a drawing behaviour made or gone, and keeps room in its list for every one of its
+    /// kind that exists: a pool's copies are made asleep and first switched on in play, and
+    /// switching them on must never grow a list.
+    /// </summary>
+    public void Count(Behaviour behaviour, int change)
+    {
+        switch (behaviour)
+        {
+            case Camera:
+                Keep(Cameras, ref cameraCount, change);
+                break;
+            case DirectionalLight:
+                Keep(Lights, ref lightCount, change);
+                break;
+            case MeshRenderer:
+                Keep(Meshes, ref meshCount, change);
+                break;
+            case TextMesh:
+                Keep(Texts, ref textCount, change);
+                break;
+            case ITransparentDrawable:
+                Keep(Transparent, ref transparentCount, change);
+                break;
+        }
+    }
+
+    private static void Keep<T>(List<T> list, ref int count, int change)
+    {
+        count += change;
+        if (list.Capacity < count)
+        {
+            list.Capacity = System.Math.Max(count, list.Capacity * 2);
+        }
+    }
 
     public static RenderRegistry Current => Of(EngineRuntime.Current);
 }

@@ -37,6 +37,9 @@ public static partial class UiRenderer
             case ImageType.Filled:
                 DrawLinearFill(context, texture, image, rect, color, rotation, pivot);
                 break;
+            case ImageType.Simple when sprite != null && sprite.ClearMiddle != Vector4.Zero && texture.Width == sprite.Width && texture.Height == sprite.Height:
+                DrawFrame(context, texture, sprite.ClearMiddle, rect, color, rotation, pivot);
+                break;
             default:
                 DrawPiece(context, texture, source, rect, color, rotation, pivot);
                 break;
@@ -142,5 +145,25 @@ public static partial class UiRenderer
                 DrawPiece(context, texture, source, piece, color, rotation, pivot);
             }
         }
+    }
+
+    /// <summary>A stretched sprite without its clear middle: four bands round it, blending only where it shows.</summary>
+    private static void DrawFrame(UiDrawContext context, Texture2D texture, Vector4 frame, RectF rect, Color color, float rotation, Vector2 pivot)
+    {
+        var sx = rect.Width / texture.Width;
+        var sy = rect.Height / texture.Height;
+        var l = (int)frame.X;
+        var b = (int)frame.Y;
+        var r = (int)frame.Z;
+        var t = (int)frame.W;
+        var w = texture.Width;
+        var h = texture.Height;
+
+        // canvas y runs up, source rows run down: the top band is the first rows
+        DrawPiece(context, texture, new Rectangle(0, 0, w, t), new RectF(rect.X, rect.Top - (t * sy), rect.Width, t * sy), color, rotation, pivot);
+        DrawPiece(context, texture, new Rectangle(0, h - b, w, b), new RectF(rect.X, rect.Y, rect.Width, b * sy), color, rotation, pivot);
+        var middle = new RectF(rect.X, rect.Y + (b * sy), rect.Width, rect.Height - ((b + t) * sy));
+        DrawPiece(context, texture, new Rectangle(0, t, l, h - t - b), new RectF(middle.X, middle.Y, l * sx, middle.Height), color, rotation, pivot);
+        DrawPiece(context, texture, new Rectangle(w - r, t, r, h - t - b), new RectF(rect.Right - (r * sx), middle.Y, r * sx, middle.Height), color, rotation, pivot);
     }
 }

@@ -18,7 +18,7 @@ public abstract class CirclePart : Behaviour
     private readonly HashSet<BaseCar> inside = new();
 
     // this step's cars, copied so a car destroyed on the way does not shift the next one
-    private readonly List<BaseCar> near = new();
+    private readonly List<BaseCar> near = new(CarRegistry.FieldCapacity);
 
     /// <summary>Looks for cars that came in since the last step; a car must leave before it counts again.</summary>
     public void touchCheck()

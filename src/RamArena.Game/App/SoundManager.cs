@@ -82,6 +82,9 @@ public sealed class SoundManager : Singleton<SoundManager>
     /// <summary>The sound's source while effects are on, otherwise none.</summary>
     public AudioSource? getSound(string tag) => soundState ? find(tag) : null;
 
+    /// <summary>Reads the sound's clip now, so the first time it plays reads no file.</summary>
+    public void preload(string tag) => find(tag);
+
     /// <summary>Restarts the sound from its beginning while effects are on.</summary>
     public void playSound(string tag)
     {

@@ -90,6 +90,10 @@ public partial class BaseCar : Behaviour
         thisRigidbody ??= GetComponent<Rigidbody>();
         boxCollider ??= GetComponent<BoxCollider>();
         soundManager ??= SoundManager.Instance;
+
+        // a harpoon that sticks rides in the car as its child, and every harpoon of the pool may
+        // end up in the one car
+        Transform.ReserveChildren(Transform.ChildCount + Map.ParticleManager.HarpoonPoolSize);
     }
 
     protected override void OnEnable() => CarRegistry.add(this);

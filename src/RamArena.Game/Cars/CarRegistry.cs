@@ -8,10 +8,17 @@ namespace RamArena.Game.Cars;
 /// <summary>The cars on the field of one runtime, kept by their enabling, so a weapon's zone never walks the scene.</summary>
 public static class CarRegistry
 {
+    /// <summary>
+    /// The most cars a stage puts on the field at once: every chaser of the enemy pool, the
+    /// player and the bosses with their parts. Lists of cars are made this long, so a full field
+    /// never grows one in play.
+    /// </summary>
+    public const int FieldCapacity = Stage.EnemyManager.POOL_SIZE + 8;
+
     private static readonly ConditionalWeakTable<EngineRuntime, List<BaseCar>> Lists = new();
 
     /// <summary>The active cars of the running runtime, in the order they came onto the field.</summary>
-    public static List<BaseCar> active => Lists.GetValue(EngineRuntime.Current, static _ => new List<BaseCar>());
+    public static List<BaseCar> active => Lists.GetValue(EngineRuntime.Current, static _ => new List<BaseCar>(FieldCapacity));
 
     /// <summary>The active car whose body box this is, found without asking the object for its components.</summary>
     public static BaseCar? find(Collider box)

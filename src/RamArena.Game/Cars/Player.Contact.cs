@@ -10,6 +10,9 @@ public partial class Player
     private static readonly string[] BumpSounds = ["carbump1", "carbump2"];
     private readonly Tween?[] shakeSteps = new Tween?[10];
     private Sequence? shake;
+    private readonly Tween?[] stunWanderSteps = new Tween?[9];
+    private Sequence? stunWander;
+    private float stunWanderSeconds;
 
     public override void onContact(Collision collision)
     {
@@ -70,17 +73,45 @@ public partial class Player
         var target = cameraTarget;
         Tweens.Kill(target);
         target.LocalPosition = Vector3.Zero;
-        var t = seconds - 0.1f;
-        var shake = Tweens.Sequence().SetTarget(target);
-        var offset = Vector3.Zero;
-        for (var i = 1; i <= 9; i++)
+
+        // the camera's stun wander is made once per length of stun and played again with new steps
+        var fresh = stunWander == null || stunWanderSeconds != seconds;
+        if (fresh)
         {
-            var step = new Vector3(Dice.Range(-0.5f, 0.5f), 0f, Dice.Range(-0.5f, 0.5f));
-            offset += step;
-            shake.Insert(t * 0.1f * i, target.DOLocalMove(offset, 0.1f));
+            stunWander?.Kill();
+            stunWanderSeconds = seconds;
+            var t = seconds - 0.1f;
+            stunWander = Tweens.Sequence().SetTarget(target);
+            for (var i = 0; i < stunWanderSteps.Length; i++)
+            {
+                var step = target.DOLocalMove(Vector3.Zero, 0.1f);
+                stunWanderSteps[i] = step;
+                stunWander.Insert(t * 0.1f * (i + 1), step);
+            }
+
+            stunWander.OnComplete(centreCameraTarget);
         }
 
-        shake.OnComplete(() => target.LocalPosition = Vector3.Zero);
+        // each step wanders a little further from the last
+        var offset = Vector3.Zero;
+        for (var i = 0; i < stunWanderSteps.Length; i++)
+        {
+            offset += new Vector3(Dice.Range(-0.5f, 0.5f), 0f, Dice.Range(-0.5f, 0.5f));
+            stunWanderSteps[i]!.ChangeEndValue(offset);
+        }
+
+        if (!fresh)
+        {
+            stunWander!.Replay();
+        }
+    }
+
+    private void centreCameraTarget()
+    {
+        if (cameraTarget != null)
+        {
+            cameraTarget.LocalPosition = Vector3.Zero;
+        }
     }
 
     // a bump jolts the camera by an amount that grows with the crash's push

@@ -25,7 +25,7 @@ public sealed class DropStone : Behaviour
     public bool sphereEnabled;
     public float damagePer = 15f;
 
-    private readonly List<BaseCar> inside = new();
+    private readonly List<BaseCar> inside = new(CarRegistry.FieldCapacity);
     private Vector3 from;
     private Vector3 target;
     private Vector3 spin;

@@ -24,7 +24,7 @@ public sealed class DumpItem : Behaviour
     public static readonly Color PurpleTint = new(0.3254902f, 0f, 1f, 0.4745098f);
 
     public float timer;
-    public List<BaseCar> listCars = new();
+    public List<BaseCar> listCars = new(CarRegistry.FieldCapacity);
     public int teamIndex = -1;
     public int damage = -1;
     public bool slow;

@@ -11,6 +11,9 @@ namespace RamArena.Game.Map;
 /// </summary>
 public sealed partial class ParticleManager : Singleton<ParticleManager>
 {
+    /// <summary>Harpoons in the pool: every one of them may be in flight or stuck in cars at once.</summary>
+    public const int HarpoonPoolSize = 100;
+
     public List<Sprite> listBulletSprites = new();
 
     public Template? particleCrash;
@@ -93,7 +96,7 @@ public sealed partial class ParticleManager : Singleton<ParticleManager>
         bulletGunPools = shots<GunBullet>(100, ref bulletGunObject, EffectRegistry.BulletGunObject, "BulletGun");
         bulletGunEndedPools = effects(100, ref bulletGunEnded, EffectRegistry.BulletGunEnded, "BulletParticle");
         bulletStoneEndedPools = effects(100, ref bulletStoneEnded, EffectRegistry.BulletStoneEnded, "BulletStone");
-        bulletHarpoonPools = shots<HarpoonBullet>(100, ref bulletHarpoonObject, EffectRegistry.BulletHarpoonObject, "BulletHarpoon");
+        bulletHarpoonPools = shots<HarpoonBullet>(HarpoonPoolSize, ref bulletHarpoonObject, EffectRegistry.BulletHarpoonObject, "BulletHarpoon");
         hammerHitPools = effects(20, ref particleHammerHit, EffectRegistry.ParticleHammerHit, "ParticleHammerHit");
         carDieBoomPools = effects(20, ref particleCarDieBoom, EffectRegistry.ParticleCarDieBoom, "ParticleCarDieBoom");
         mineBoomPools = effects(5, ref particleMine, EffectRegistry.ParticleMine, "ParticleMine");

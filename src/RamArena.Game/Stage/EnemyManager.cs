@@ -17,7 +17,7 @@ public sealed partial class EnemyManager : Singleton<EnemyManager>
     public Template? enemyFrontBase;
     public ObjectPoolData<EnemyFront>? enemyFrontObjectPool;
     public List<Enemy> listBossEnemys = new();
-    public List<Enemy> listActiveEnemys = new();
+    public List<Enemy> listActiveEnemys = new(POOL_SIZE);
 
     /// <summary>Makes the pool of chasers, asleep under "EnemyFronts".</summary>
     public void initManager()

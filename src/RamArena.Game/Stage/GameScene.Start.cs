@@ -49,6 +49,7 @@ public sealed partial class GameScene
         player.setLowHPCallback(() => gameUI.cameraActionOn(LowHpColor, 0.65f));
         player.setHighHPCallback(() => gameUI.cameraActionOff(LowHpColor, 0.65f));
         player.setColorCameraCallback(color => gameUI.cameraActionOnOff(color, 0.65f));
+        gameUI.readyCameraActions(0.2f, 0.65f);
 
         // the stage's managers
         enemyManager = EnemyManager.Instance!;
@@ -122,7 +123,13 @@ public sealed partial class GameScene
             gameUI.showSteerHint();
         }
 
-        // the stage banner and the music after a second; the steering starts from the car's heading
+        // the stage banner and the music after a second; the steering starts from the car's heading.
+        // A track that will play is read now, as the stage comes up, and not a second into play
+        if (soundManager.bgmState && !playerDataManager.getPlayBGM())
+        {
+            soundManager.preload(stageMusic(selectedTrack()));
+        }
+
         StartCoroutine(startStageUI());
         nowAngle = player.startModelAngle;
 
@@ -142,9 +149,14 @@ public sealed partial class GameScene
         if (!run.getPlayBGM())
         {
             run.setPlayBGM(true);
-            var sound = dataManager!.getSelectSoundItem();
-            var n = sound == null ? 0 : (int)sound.getItemType() - 9;
-            soundManager!.playBGM(stageMusic(n));
+            soundManager!.playBGM(stageMusic(selectedTrack()));
         }
+    }
+
+    // the sound item picks the track: none plays "bgm0"
+    private int selectedTrack()
+    {
+        var sound = dataManager!.getSelectSoundItem();
+        return sound == null ? 0 : (int)sound.getItemType() - 9;
     }
 }

@@ -11,9 +11,17 @@ namespace RamArena.Game.Stage;
 /// <summary>Builds "GameScene": the stage camera, the head-up display, the fade overlay and the player's car.</summary>
 public static class GameSceneBuilder
 {
+    /// <summary>Pairs of shapes with overlapping boxes the stage's physics holds ready: a hundred armed cars in a pack came to 1,767.</summary>
+    public const int ArenaContacts = 2048;
+
+    /// <summary>Solid touches of one step the stage's physics has room for: a hundred cars in a pack came to 211.</summary>
+    public const int ArenaTouches = 256;
+
     public static void Build(Scene scene)
     {
-        _ = scene;
+        // a full arena's cars, shots and walls in overlapping pairs and in touch, with room to
+        // spare: a hundred armed cars packing together and firing take no new contact from the heap
+        scene.Physics.ReserveForCrowds(ArenaContacts, ArenaTouches);
         var world = SceneChangeManager.Instance!.WorldIndex;
 
         var cameraObject = new GameObject("MainCamera");

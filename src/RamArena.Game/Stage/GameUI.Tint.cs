@@ -12,6 +12,52 @@ public sealed partial class GameUI
     // kept per length: a hit and a dump's tick flash for different times, often in turn
     private readonly System.Collections.Generic.Dictionary<float, (Tween In, Tween Out)> flashes = new();
     private readonly System.Collections.Generic.Dictionary<float, (Tween Up, Tween Down)> pulses = new();
+    private readonly System.Collections.Generic.Dictionary<float, Tween> tintOns = new();
+    private readonly System.Collections.Generic.Dictionary<float, Tween> tintOffs = new();
+
+    /// <summary>
+    /// Makes the flash, the pulse and the low-HP fades of each length before play, so the first
+    /// hit or dump of a stage makes no tweens; they wait, stopped, until a hit plays them.
+    /// </summary>
+    public void readyCameraActions(params float[] times)
+    {
+        if (camearActionImage == null)
+        {
+            return;
+        }
+
+        foreach (var time in times)
+        {
+            var t = time / 2f;
+            if (!flashes.ContainsKey(t))
+            {
+                var flash = makeFlash(t, 0f);
+                flash.In.Kill();
+                flash.Out.Kill();
+                flashes[t] = flash;
+            }
+
+            if (!pulses.ContainsKey(t))
+            {
+                var pulse = makePulse(t);
+                pulse.Up.Kill();
+                pulse.Down.Kill();
+                pulses[t] = pulse;
+            }
+
+            if (!tintOns.ContainsKey(time))
+            {
+                tintOns[time] = camearActionImage.DOFade(1f, time);
+                tintOns[time].Kill();
+            }
+
+            if (!tintOffs.ContainsKey(time))
+            {
+                tintOffs[time] = camearActionImage.DOFade(0f, time).OnComplete(hideTint);
+                tintOffs[time].Kill();
+            }
+        }
+    }
 
     /// <summary>A short flash of the colour; while the low-HP tint is on, a pulse of the tint instead.</summary>
     public void cameraActionOnOff(Color color, float time)
@@ -34,7 +80,7 @@ public sealed partial class GameUI
             }
             else
             {
-                pulses[t] = (image.Transform.DOScale(1.1f, t), image.Transform.DOScale(1f, t).SetDelay(t));
+                pulses[t] = makePulse(t);
             }
 
             return;
@@ -49,7 +95,7 @@ public sealed partial class GameUI
         }
         else
         {
-            flashes[t] = (image.DOFade(color.A / 255f, t), image.DOFade(0f, t).SetDelay(t).OnComplete(hideTint));
+            flashes[t] = makeFlash(t, color.A / 255f);
         }
 
         image.GameObject.SetActive(true);
@@ -65,7 +111,15 @@ public sealed partial class GameUI
         cameraActionOnOffState = true;
         setTint(color);
         camearActionImage.DOKill();
-        camearActionImage.DOFade(1f, time);
+        if (tintOns.TryGetValue(time, out var on))
+        {
+            on.Replay();
+        }
+        else
+        {
+            tintOns[time] = camearActionImage.DOFade(1f, time);
+        }
+
         camearActionImage.GameObject.SetActive(true);
     }
 
@@ -80,7 +134,26 @@ public sealed partial class GameUI
         var image = camearActionImage;
         setTint(color);
         image.DOKill();
-        image.DOFade(0f, time).OnComplete(() => image.GameObject.SetActive(false));
+        if (tintOffs.TryGetValue(time, out var off))
+        {
+            off.Replay();
+        }
+        else
+        {
+            tintOffs[time] = image.DOFade(0f, time).OnComplete(hideTint);
+        }
+    }
+
+    private (Tween In, Tween Out) makeFlash(float t, float alpha)
+    {
+        var image = camearActionImage!;
+        return (image.DOFade(alpha, t), image.DOFade(0f, t).SetDelay(t).OnComplete(hideTint));
+    }
+
+    private (Tween Up, Tween Down) makePulse(float t)
+    {
+        var image = camearActionImage!;
+        return (image.Transform.DOScale(1.1f, t), image.Transform.DOScale(1f, t).SetDelay(t));
     }
 
     // a method, not a lambda over the image: a captured local would cost an object on every flash

@@ -165,6 +165,9 @@ public static class HudSprites
             }
         }
 
-        return new Sprite(Vignette, w, h, pixels);
+        // the clear middle is left out when drawn: half the screen blends nothing
+        var sprite = new Sprite(Vignette, w, h, pixels);
+        sprite.FindClearMiddle();
+        return sprite;
     }
 }

@@ -25,7 +25,7 @@ public sealed class CrashObject : Behaviour
 
     /// <summary>Unused: the zone is measured, not simulated; kept so a scene may still size a sphere it shows.</summary>
     public SphereCollider? sphereCollider;
-    public List<BaseCar> listInCars = new();
+    public List<BaseCar> listInCars = new(CarRegistry.FieldCapacity);
     public bool log;
     public float triggerRadian;
 

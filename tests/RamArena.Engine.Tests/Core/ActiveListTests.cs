@@ -108,6 +108,50 @@ public class ActiveListTests
         }
     }
 
+    private sealed class Busy : Behaviour
+    {
+        public int Updates { get; private set; }
+
+        protected override void FixedUpdate()
+        {
+        }
+
+        protected override void Update() => Updates++;
+
+        protected override void LateUpdate()
+        {
+        }
+    }
+
+    [Fact]
+    public void APoolSwitchedOnAllAtOnceForTheFirstTimeGrowsNoList()
+    {
+        using var host = new HeadlessHost();
+        var pool = new GameObject("pool");
+        var items = new List<Busy>();
+        for (var i = 0; i < 300; i++)
+        {
+            // parked before they ever woke, as a pool made at load is
+            var item = new GameObject("item", pool.Transform);
+            item.SetActive(false);
+            items.Add(item.AddComponent<Busy>());
+        }
+
+        host.Step(2);
+        var before = System.GC.GetAllocatedBytesForCurrentThread();
+        foreach (var item in items)
+        {
+            item.GameObject.SetActive(true);
+        }
+
+        host.Step();
+        var made = System.GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // every one woke, started and ran in the frame they came on, and no list had to grow for them
+        Assert.All(items, b => Assert.Equal(1, b.Updates));
+        Assert.Equal(0, made);
+    }
+
     [Fact]
     public void InactivePooledObjectsCostTheFrameNothing()
     {

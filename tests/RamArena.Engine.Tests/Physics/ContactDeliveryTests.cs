@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Microsoft.Xna.Framework;
 using RamArena.Engine.Hosting;
@@ -242,6 +243,64 @@ public sealed class ContactDeliveryTests
         host.Step(10);
 
         Assert.Equal(2, hears.Collisions.Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACrowdInAWorldReadiedForItPacksTogetherWithoutGarbage(bool readied)
+    {
+        // a first pile readies what any process makes once (comparers, statics)
+        Pile(true);
+        var (made, collisions) = Pile(readied);
+
+        Assert.All(collisions, c => Assert.True(c > 0));
+        if (readied)
+        {
+            Assert.Equal(0, made);
+        }
+        else
+        {
+            // the same pile in a world left as made takes its contacts from the heap: what the readying is for
+            Assert.True(made > 0);
+        }
+    }
+
+    // forty cars on a ring, all driving for the middle, where they pile up: bytes made while they do
+    private static (long Made, int[] Collisions) Pile(bool readied)
+    {
+        using var host = new HeadlessHost();
+
+        // the game's settings: one collision object for every callback, sweeps only when fast
+        RamArena.Engine.Physics.Physics.ReuseCollisionCallbacks = true;
+        RamArena.Engine.Physics.Physics.SweepOnlyWhenFast = true;
+        if (readied)
+        {
+            host.Runtime.Scenes.Active.Physics.ReserveForCrowds(512, 64);
+        }
+
+        var cars = new List<Counting>();
+        for (var i = 0; i < 40; i++)
+        {
+            var angle = i * MathHelper.TwoPi / 40;
+            var at = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * 12f;
+            var car = Body("car" + i, at, -at / 2f);
+            Box(car.GameObject, Vector3.One);
+            cars.Add(car.GameObject.AddComponent<Counting>());
+        }
+
+        host.Step(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(240);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        return (made, cars.ConvertAll(c => c.Collisions).ToArray());
+    }
+
+    private sealed class Counting : Behaviour
+    {
+        public int Collisions { get; private set; }
+
+        protected override void OnCollisionEnter(Collision collision) => Collisions++;
     }
 
     private sealed class Leaning : Behaviour

@@ -69,6 +69,29 @@ public sealed class PlayerTests
     }
 
     [Fact]
+    public void AStunWandersTheCameraAndBringsItHomeAndTheNextStunMakesNoGarbage()
+    {
+        using var rig = new PlayerRig();
+        var player = rig.Player(Vector3.Zero, 0f);
+        var camera = player.cameraTarget!;
+        var made = new long[2];
+        for (var stun = 0; stun < 2; stun++)
+        {
+            var before = System.GC.GetAllocatedBytesForCurrentThread();
+            player.activeStun(1f);
+            made[stun] = System.GC.GetAllocatedBytesForCurrentThread() - before;
+            rig.Host.RunFor(0.5f);
+            Assert.NotEqual(Vector3.Zero, camera.LocalPosition);
+            rig.Host.RunFor(0.6f);
+            Assert.Equal(Vector3.Zero, camera.LocalPosition);
+        }
+
+        // the wander is made by the first stun and played again by the next
+        Assert.True(made[0] > 0);
+        Assert.Equal(0, made[1]);
+    }
+
+    [Fact]
     public void AWreckNeitherBouncesNorHurtsThePlayer()
     {
         using var rig = new PlayerRig();

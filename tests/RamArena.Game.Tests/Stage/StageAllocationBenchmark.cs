@@ -15,6 +15,8 @@ namespace RamArena.Game.Tests.Stage;
 public class StageAllocationBenchmark
 {
     private const int Enemies = 27;
+    private const int WarmUpFrames = 30 * 60;
+    private const int SteadyFrames = 10 * 60 * 60;
     private readonly ITestOutputHelper output;
 
     public StageAllocationBenchmark(ITestOutputHelper output) => this.output = output;
@@ -26,11 +28,14 @@ public class StageAllocationBenchmark
         var (_, cars) = StageBenchmark.fillArena(game, Enemies, i => null);
         game.Host.PointerDown(600, 300);
 
-        // warm-up: every pooled number, effect and kept tween gets used once
-        game.Host.RunFor(30f);
-        var run = measure(game, 36_000);
-        output.WriteLine($"{Enemies} enemies, headless, 10 simulated minutes: {run}");
-        output.WriteLine($"{FrameTimes.MachineLoad()}");
+        // warm-up: every pooled number, effect and kept tween gets used once; counted apart
+        var warmUp = FrameGarbage.Measure(game.Host, WarmUpFrames);
+        var steady = FrameGarbage.Measure(game.Host, SteadyFrames);
+        output.WriteLine($"{Enemies} shielded enemies, stage 3-19, headless, main thread");
+        output.WriteLine($"  steady play, 10 simulated minutes after a 30 s warm-up: {steady}");
+        output.WriteLine($"  warm-up, the stage's first 30 simulated seconds: {warmUp}");
+        output.WriteLine($"  whole run from the first frame of play: {warmUp + steady}");
+        output.WriteLine($"  {FrameTimes.MachineLoad()}");
         Assert.Equal(Enemies, StageBenchmark.alive(cars));
     }
 
@@ -44,33 +49,12 @@ public class StageAllocationBenchmark
         game.Host.PointerDown(540 * 0.8f, 960 * 0.25f);
         game.Host.Step(600);
         var allThreads = GC.GetTotalAllocatedBytes(precise: true);
-        var run = measure(game, 1200);
+        var run = FrameGarbage.Measure(game.Host, 1200);
         allThreads = GC.GetTotalAllocatedBytes(precise: true) - allThreads;
 
         // the headless host draws on a graphics thread of its own; the window draws on the main one
-        output.WriteLine($"{Enemies} enemies, drawn 540 x 960: {run}; all threads {allThreads / 1200.0:F0} B per frame");
+        output.WriteLine($"{Enemies} enemies, drawn 540 x 960: main thread {run}; all threads {allThreads / 1200.0:F0} B per frame");
         output.WriteLine($"{FrameTimes.MachineLoad()}");
         Assert.Equal(Enemies, StageBenchmark.alive(cars));
-    }
-
-    private static string measure(GameHost game, int frames)
-    {
-        var gen0 = GC.CollectionCount(0);
-        var total = 0L;
-        var worst = 0L;
-        var allocating = 0;
-        for (var i = 0; i < frames; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            game.Host.Step();
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            total += bytes;
-            worst = Math.Max(worst, bytes);
-            allocating += bytes > 0 ? 1 : 0;
-        }
-
-        gen0 = GC.CollectionCount(0) - gen0;
-        return FormattableString.Invariant(
-            $"main thread {(double)total / frames:F1} B per frame ({total} B in {frames} frames, {allocating} frames allocated, worst {worst} B), {gen0} gen-0 collections");
     }
 }

@@ -13,9 +13,9 @@ using Xunit.Abstractions;
 namespace RamArena.Game.Tests.Weapons;
 
 /// <summary>
-/// Twenty-seven shielded enemies with guns and harpoons on every side, held on the field for a
-/// simulated minute: how much faster than real time it runs headless, and what steady play
-/// allocates per frame, against the same arena with the enemies unarmed.
+/// Twenty-seven shielded enemies with guns and harpoons on every side, and a player armed the
+/// same way, held on the field: how much faster than real time a simulated minute runs headless
+/// against the same arena unarmed, and what ten minutes of steady play allocate, frame by frame.
 /// </summary>
 [Trait("Category", "Benchmark")]
 public class ArmedArenaBenchmark
@@ -39,11 +39,12 @@ public class ArmedArenaBenchmark
         game.Host.Step(600);
         var guns = Guns();
         var shotsBefore = guns.Sum(g => g.shotCount);
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var gen0Before = GC.CollectionCount(0);
+        // the timer and its room for every frame are made before the count begins
         var frames = new FrameTimes();
         const int measured = 3600;
         System.Action step = () => game.Host.Step();
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var gen0Before = GC.CollectionCount(0);
         for (var i = 0; i < measured; i++)
         {
             frames.Measure(step);
@@ -65,18 +66,19 @@ public class ArmedArenaBenchmark
         using var game = new GameHost(seed: 8);
         var stage = Arena(game, armed: true);
         game.Host.PointerDown(600, 300);
-        game.Host.Step(600);
 
-        // no timer here: its list of frame times would grow and count as the game's garbage
-        const int measured = 36000;
+        // warm-up: the pack closes in and every pool hands out each of its objects; counted apart
         var guns = Guns();
+        var warmUp = FrameGarbage.Measure(game.Host, 600);
         var shotsBefore = guns.Sum(g => g.shotCount);
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var gen0Before = GC.CollectionCount(0);
-        game.Host.Step(measured);
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        output.WriteLine($"armed, 10 simulated minutes: {bytes / (double)measured:F1} bytes a frame ({bytes} B), {GC.CollectionCount(0) - gen0Before} gen-0 collections, {guns.Sum(g => g.shotCount) - shotsBefore} gun shots");
-        output.WriteLine($"armed, 10 simulated minutes: {FrameTimes.MachineLoad()}");
+        var harpoonsBefore = Harpoons().Sum(h => h.launchCount);
+        var steady = FrameGarbage.Measure(game.Host, 36000);
+        output.WriteLine($"{Enemies} shielded enemies with two guns and two harpoons each, an armed player, stage 3-19, headless, main thread");
+        output.WriteLine($"  steady play, 10 simulated minutes after a 10 s warm-up: {steady}");
+        output.WriteLine($"  warm-up, the stage's first 10 simulated seconds: {warmUp}");
+        output.WriteLine($"  whole run from the first frame of play: {warmUp + steady}");
+        output.WriteLine($"  fired in the 10 minutes: {guns.Sum(g => g.shotCount) - shotsBefore} gun shots, {Harpoons().Sum(h => h.launchCount) - harpoonsBefore} harpoon volleys");
+        output.WriteLine($"  {FrameTimes.MachineLoad()}");
         Assert.Equal(Enemies, stage.enemyManager!.getActiveEnemys().Count);
     }
 
@@ -103,17 +105,21 @@ public class ArmedArenaBenchmark
 
     private static ItemGun[] Guns() => GameObject.FindObjectsOfType<ItemGun>().ToArray();
 
+    private static ItemHarpoon[] Harpoons() => GameObject.FindObjectsOfType<ItemHarpoon>().ToArray();
+
+    // armed, the player mounts a gun and a harpoon on each side too, through the save's selections
     private static GameScene Arena(GameHost game, bool armed, bool near = false)
     {
-        game.RunUntilScene(SceneNames.CarSetting);
-        var scenes = SceneChangeManager.Instance!;
-        scenes.WorldIndex = 3;
-        scenes.StageIndex = 19;
-        scenes.sceneChangeGame();
-        game.RunUntilScene(SceneNames.Loading);
-        game.RunUntilScene(SceneNames.Game);
-        game.Host.Step(2);
-        var stage = GameObject.FindObjectOfType<GameScene>()!;
+        var playerItems = armed
+            ? new[]
+            {
+                (CarDirectionType.DIRECTION_TYPE_LEFT, ItemType.TYPE_GUN, ItemRank.RANK_NORMAL),
+                (CarDirectionType.DIRECTION_TYPE_RIGHT, ItemType.TYPE_HARPOON, ItemRank.RANK_NORMAL),
+                (CarDirectionType.DIRECTION_TYPE_FRONT, ItemType.TYPE_GUN, ItemRank.RANK_NORMAL),
+                (CarDirectionType.DIRECTION_TYPE_BACK, ItemType.TYPE_HARPOON, ItemRank.RANK_NORMAL),
+            }
+            : System.Array.Empty<(CarDirectionType, ItemType, ItemRank)>();
+        var stage = new ArmedStage(game, 19, playerItems).Stage;
         stage.playerComponent!.onNotDamage();
         stage.createCount = stage.goalCount;
         for (var i = 0; i < Enemies; i++)
