@@ -336,23 +336,6 @@ public sealed partial class EngineRuntime
         return null;
     }
 
-    // The searches for one object run no code of the game while they walk, so the list cannot
-    // change under them and they walk it as it is: a copy of every component in the scene, made
-    // each time a car first comes onto the field and looks for its camera, was a fifth of a megabyte.
-    internal T? FindFirst<T>(bool includeInactive) where T : class
-    {
-        for (var i = 0; i < allComponents.Count; i++)
-        {
-            var c = allComponents[i];
-            if (c is T t && !c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy))
-            {
-                return t;
-            }
-        }
-
-        return null;
-    }
-
     internal GameObject? FindByName(string name)
     {
         for (var i = 0; i < allComponents.Count; i++)
