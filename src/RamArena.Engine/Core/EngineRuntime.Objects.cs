@@ -302,8 +302,8 @@ public sealed partial class EngineRuntime
         allComponents.Remove(component);
     }
 
-    // every component of a type: the walk runs no code of the game either, so it too reads the
-    // list as it is (a scripted driver asks for the enemies twice a frame)
+    // every component of a type: like the searches below, the walk runs no code of the game, so
+    // it reads the list as it is (a scripted driver asks for the enemies every frame)
     internal List<T> FindAll<T>(bool includeInactive) where T : class
     {
         var found = new List<T>();
