@@ -302,15 +302,21 @@ public sealed partial class EngineRuntime
         allComponents.Remove(component);
     }
 
-    internal IEnumerable<T> FindAll<T>(bool includeInactive) where T : class
+    // every component of a type: like the searches below, the walk runs no code of the game, so
+    // it reads the list as it is (a scripted driver asks for the enemies every frame)
+    internal List<T> FindAll<T>(bool includeInactive) where T : class
     {
-        foreach (var c in allComponents.ToArray())
+        var found = new List<T>();
+        for (var i = 0; i < allComponents.Count; i++)
         {
+            var c = allComponents[i];
             if (c is T t && !c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy))
             {
-                yield return t;
+                found.Add(t);
             }
         }
+
+        return found;
     }
 
     // The searches for one object run no code of the game while they walk, so the list cannot

@@ -68,10 +68,12 @@ public sealed class RectTransform : Transform
                 return SizeDelta;
             }
 
-            var pr = ParentRect;
-            return new Vector2(((AnchorMax.X - AnchorMin.X) * pr.Width) + SizeDelta.X, ((AnchorMax.Y - AnchorMin.Y) * pr.Height) + SizeDelta.Y);
+            return SizeIn(ParentRect);
         }
     }
+
+    private Vector2 SizeIn(RectF pr) =>
+        new(((AnchorMax.X - AnchorMin.X) * pr.Width) + SizeDelta.X, ((AnchorMax.Y - AnchorMin.Y) * pr.Height) + SizeDelta.Y);
 
     /// <summary>The rect in canvas space ignoring scale and rotation (layout space).</summary>
     public RectF Rect
@@ -83,8 +85,10 @@ public sealed class RectTransform : Transform
                 return new RectF(0, 0, SizeDelta.X, SizeDelta.Y);
             }
 
+            // the parent's rect is read once: reading it again for the size would double the
+            // work at every level up the tree
             var pr = ParentRect;
-            var size = Size;
+            var size = SizeIn(pr);
             var refX = pr.X + (pr.Width * (AnchorMin.X + ((AnchorMax.X - AnchorMin.X) * Pivot.X)));
             var refY = pr.Y + (pr.Height * (AnchorMin.Y + ((AnchorMax.Y - AnchorMin.Y) * Pivot.Y)));
             var pivotX = refX + AnchoredPosition.X;

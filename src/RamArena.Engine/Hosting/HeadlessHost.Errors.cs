@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
+using System.Threading;
 using RamArena.Engine.Services;
 
 namespace RamArena.Engine.Hosting;
@@ -10,6 +11,10 @@ public sealed partial class HeadlessHost
     // test must not pass over a scene that broke, so every logged error is kept and raised
     private readonly List<string> errors = new();
     private int raisedErrors;
+
+    // the count of errors, read without the lock: it is checked after every frame and almost
+    // never has grown
+    private int errorCount;
 
     /// <summary>
     /// Whether errors are part of the run (damage the code under test reports on purpose). When
@@ -33,6 +38,11 @@ public sealed partial class HeadlessHost
     /// <summary>Throws when errors were logged since the last check and none were expected.</summary>
     public void ThrowOnUnexpectedErrors()
     {
+        if (Volatile.Read(ref errorCount) == raisedErrors)
+        {
+            return;
+        }
+
         string[] fresh;
         lock (errors)
         {
@@ -64,6 +74,7 @@ public sealed partial class HeadlessHost
         lock (errors)
         {
             errors.Add(message);
+            Volatile.Write(ref errorCount, errors.Count);
         }
     }
 }

@@ -33,9 +33,15 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
                 return null;
             }
 
+            // the cache is this thread's own: a live instance of this runtime needs no lock
+            var runtime = EngineRuntime.Current;
+            if (_instance != null && _instance.IsAlive && _instance.GameObject.Runtime == runtime)
+            {
+                return _instance;
+            }
+
             lock (_syncobj)
             {
-                var runtime = EngineRuntime.Current;
                 if (_instance == null || !_instance.IsAlive || _instance.GameObject.Runtime != runtime)
                 {
                     _instance = null;

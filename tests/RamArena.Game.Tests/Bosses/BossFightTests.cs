@@ -9,6 +9,7 @@ using Xunit.Abstractions;
 namespace RamArena.Game.Tests.Bosses;
 
 // a class of its own: six fights run beside the other classes
+[LongRun]
 public class BossFightTests
 {
     private readonly ITestOutputHelper output;

@@ -40,7 +40,7 @@ internal sealed class CarRig : IDisposable
 {
     public CarRig()
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost { DrawOnlyWhenLooked = true };
         ModelRegistry.Register(Host.Runtime.Resources);
         CarTemplates.Register(Host.Runtime.Resources);
     }

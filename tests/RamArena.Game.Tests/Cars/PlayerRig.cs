@@ -14,7 +14,7 @@ internal sealed class PlayerRig : IDisposable
 {
     public PlayerRig(int seed = 12345)
     {
-        Host = new HeadlessHost(seed);
+        Host = new HeadlessHost(seed) { DrawOnlyWhenLooked = true };
         ModelRegistry.Register(Host.Runtime.Resources);
         CarTemplates.Register(Host.Runtime.Resources);
         DriverTemplates.Register(Host.Runtime.Resources);

@@ -73,7 +73,7 @@ internal sealed class PromoRig : IDisposable
     public PromoRig(PromoServerFixture? server, string region, string? dataPath = null, bool drawing = false, HttpMessageHandler? handler = null, TextState language = TextState.TEXT_ENGLISH, int? gameId = null, int width = 720, int height = 1280)
     {
         this.server = server;
-        Host = new HeadlessHost(dataPath: dataPath, width: width, height: height);
+        Host = new HeadlessHost(dataPath: dataPath, width: width, height: height) { DrawOnlyWhenLooked = true };
         var runtime = Host.Runtime;
         runtime.Resources.RegisterAsset(TextDataManager.TextsKey, File.ReadAllText(AssetPaths.Get("texts/Texts.csv")));
         TextDataManager.Instance!.Parse();

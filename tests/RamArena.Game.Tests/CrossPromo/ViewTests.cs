@@ -70,7 +70,9 @@ public class ViewTests
             rig.Tap("Picture");
             Assert.Equal("https://store.example/app?id=com.corvane.standin42", rig.Host.Runtime.App.OpenedUrls.Last().AbsoluteUri);
             rig.RunUntil(() => world.Requests.Skip(before).Any(r => r.Contains("/c/i/30000042?rid=777", System.StringComparison.Ordinal)), "the click event");
-            Assert.Contains(world.Requests, r => r.Contains("/e/i/30000042?rid=777", System.StringComparison.Ordinal));
+
+            // the showing's event goes out on its own request, which may land after the click's
+            rig.RunUntil(() => world.Requests.Any(r => r.Contains("/e/i/30000042?rid=777", System.StringComparison.Ordinal)), "the shown event");
             rig.Tap("Close");
             rig.Settle();
             Assert.Equal(PromotionStatus.HIDE, rig.Promotion.state);

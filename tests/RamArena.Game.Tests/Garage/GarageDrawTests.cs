@@ -3,9 +3,11 @@ using System.Linq;
 using RamArena.Game.App;
 using RamArena.Game.Garage;
 using Xunit;
+using RamArena.Game.Tests.App;
 
 namespace RamArena.Game.Tests.Garage;
 
+[LongRun]
 public sealed class GarageDrawTests
 {
     private sealed class Store : IGarageStore

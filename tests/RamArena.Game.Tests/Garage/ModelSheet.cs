@@ -24,7 +24,7 @@ internal sealed class ModelSheet : IDisposable
     public ModelSheet(int tile)
     {
         Tile = tile;
-        host = new HeadlessHost(width: tile, height: tile);
+        host = new HeadlessHost(width: tile, height: tile) { DrawOnlyWhenLooked = true };
         ModelRegistry.Register(host.Runtime.Resources);
         MeshRenderer? b = null;
         MeshRenderer? x = null;

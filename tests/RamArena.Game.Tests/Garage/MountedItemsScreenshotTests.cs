@@ -23,7 +23,7 @@ public sealed class MountedItemsScreenshotTests
     [Fact]
     public void ItemsOnTheirMountsStickOutOfTheCarOnTheirOwnSide()
     {
-        using var host = new HeadlessHost(width: 320, height: 320);
+        using var host = new HeadlessHost(width: 320, height: 320) { DrawOnlyWhenLooked = true };
         ModelRegistry.Register(host.Runtime.Resources);
         MeshRenderer? thorn = null;
         host.Runtime.Scenes.Register("Mounted", _ =>

@@ -12,7 +12,7 @@ internal sealed class ArenaRig : System.IDisposable
 {
     public ArenaRig(int world, int? map = null, bool draw = false)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost { DrawOnlyWhenLooked = true };
         WorldRegistry.Register(Host.Runtime.Resources);
         Host.Runtime.Scenes.Register("Arena", _ =>
         {

@@ -14,7 +14,7 @@ public class EffectScreenshotTests
     [Fact]
     public void CrashBigCrashAndCarExplosionLightUpTheGround()
     {
-        using var host = new HeadlessHost(seed: 3, width: 720, height: 1280);
+        using var host = new HeadlessHost(seed: 3, width: 720, height: 1280) { DrawOnlyWhenLooked = true };
         EffectRegistry.Register(host.Runtime.Resources);
         host.Runtime.Scenes.Register("Effects", _ =>
         {

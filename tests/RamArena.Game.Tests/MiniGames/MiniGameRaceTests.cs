@@ -3,9 +3,11 @@ using RamArena.Engine;
 using RamArena.Game.App;
 using RamArena.Game.MiniGames;
 using Xunit;
+using RamArena.Game.Tests.App;
 
 namespace RamArena.Game.Tests.MiniGames;
 
+[LongRun]
 public class MiniGameRaceTests
 {
     private static (MiniGameHost Host, MiniGameRace Race, RaceCourse Course) OpenRace(int seed = 1)

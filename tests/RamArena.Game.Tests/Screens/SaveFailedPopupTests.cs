@@ -59,7 +59,7 @@ public sealed class SaveFailedPopupTests : IDisposable
     public void ASaveThatFailsInAStageIsToldOverTheStage()
     {
         var dataPath = Path.Combine(folder, "data");
-        using var host = new HeadlessHost(dataPath: dataPath);
+        using var host = new HeadlessHost(dataPath: dataPath) { DrawOnlyWhenLooked = true };
         StartPastTheTutorials(host);
         host.EnableDrawing();
         host.RunUntil(() => host.Runtime.Scenes.Active.Name == SceneNames.CarSetting, 10f, "garage");

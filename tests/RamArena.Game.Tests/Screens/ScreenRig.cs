@@ -12,7 +12,7 @@ internal sealed class ScreenRig : IDisposable
 {
     public ScreenRig(bool drawing = false)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost { DrawOnlyWhenLooked = true };
         Host.Runtime.Resources.RegisterAsset(TextDataManager.TextsKey, File.ReadAllText(AssetPaths.Get("texts/Texts.csv")));
         TextDataManager.Instance!.Parse();
         UiSprites.Register(Host.Runtime.Resources);

@@ -68,13 +68,13 @@ internal sealed class ScriptedDriver
 
         // shoving an enemy along nose to nose hurts it once, at the first touch: swing out and
         // come again, as a player would
-        var shoved = Nearest(car);
-        if (shoved != null && Vector3.Distance(shoved.Transform.Position, car) < 2.6f)
+        var nearest = Nearest(car);
+        if (nearest != null && Vector3.Distance(nearest.Transform.Position, car) < 2.6f)
         {
-            if (shoved != shovedEnemy || shoved.getNowHP() != shovedHP)
+            if (nearest != shovedEnemy || nearest.getNowHP() != shovedHP)
             {
-                shovedEnemy = shoved;
-                shovedHP = shoved.getNowHP();
+                shovedEnemy = nearest;
+                shovedHP = nearest.getNowHP();
                 shoveTimer = 0f;
             }
 
@@ -104,7 +104,8 @@ internal sealed class ScriptedDriver
         {
             // an enemy pressed against the far side of an obstacle never comes round it: go
             // where the way to it is open instead of ramming the obstacle
-            var enemy = Nearest(car);
+            // the enemy found above: nothing in the scene has moved since
+            var enemy = nearest;
             target = enemy == null ? Vector3.Zero : Around(car, enemy.Transform.Position, Lead(enemy, car));
 
             // hurt and nobody close: fetch an oil can first

@@ -11,6 +11,7 @@ using Xunit.Abstractions;
 
 namespace RamArena.Game.Tests.Stage;
 
+[LongRun]
 public class WallViewTests
 {
     private const float Hug = 0.6f;

@@ -12,6 +12,7 @@ using Xunit.Abstractions;
 namespace RamArena.Game.Tests.Stage;
 
 // a class of its own: the longest play test runs beside every other class
+[LongRun]
 public class WholeRunTests
 {
     // what a player who wants to last picks first: hit points, repairs, then punch
