@@ -19,12 +19,15 @@ internal sealed partial class DesktopHost
     private const int ReadySamples = 120;
     private const int HoldReviewFrames = 60;
 
-    // the share of recent pictures finished by the hold point, and the room left after it
-    private const double ReadyPercentile = 0.98;
-    private const double HoldMarginMilliseconds = 0.6;
+    // the hold point sits a little after the latest of the recent pictures was finished: a
+    // picture finished after it is shown late, and each move of the point makes one gap longer
+    // or shorter, so it comes down only slowly
+    private const double HoldMarginMilliseconds = 0.3;
+    private const double HoldFallPerReview = 0.25;
+    private const double SwapPercentile = 0.98;
 
     // room kept after the swap, so the next step's update starts on its beat
-    private const double NextStepRoomMilliseconds = 1.0;
+    private const double NextStepRoomMilliseconds = 0.5;
 
     // a swap that takes this long waits for the display, which paces the frames by itself
     private const double WaitingSwapMilliseconds = 4.0;
@@ -165,8 +168,10 @@ internal sealed partial class DesktopHost
             return;
         }
 
-        var latest = (TargetElapsedTime.TotalMilliseconds - Percentile(swapTimes, ReadyPercentile)) - NextStepRoomMilliseconds;
-        holdMilliseconds = Math.Max(0, Math.Min(latest, Percentile(readyAfterBeat, ReadyPercentile) + HoldMarginMilliseconds));
+        var latest = (TargetElapsedTime.TotalMilliseconds - Percentile(swapTimes, SwapPercentile)) - NextStepRoomMilliseconds;
+        var wanted = Math.Max(0, Math.Min(latest, Percentile(readyAfterBeat, 1.0) + HoldMarginMilliseconds));
+        holdMilliseconds = holdMilliseconds < 0 ? wanted : Math.Max(wanted, holdMilliseconds - HoldFallPerReview);
+        holdMilliseconds = Math.Min(holdMilliseconds, Math.Max(0, latest));
     }
 
     private double Percentile(double[] values, double share)
