@@ -12,6 +12,7 @@ namespace RamArena.Game.Tests.Stage;
 /// is the process's, so run this class alone for a clean figure.
 /// </summary>
 [Trait("Category", "Benchmark")]
+[Collection(MeasuredAloneCollection.Name)]
 public class StageAllocationBenchmark
 {
     private const int Enemies = 27;

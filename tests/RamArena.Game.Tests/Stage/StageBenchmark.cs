@@ -18,6 +18,7 @@ namespace RamArena.Game.Tests.Stage;
 /// of its own, so the load a run names is the load it measures from its first frame to its last.
 /// </summary>
 [Trait("Category", "Benchmark")]
+[Collection(MeasuredAloneCollection.Name)]
 public class StageBenchmark
 {
     private readonly ITestOutputHelper output;

@@ -18,6 +18,7 @@ namespace RamArena.Game.Tests.Weapons;
 /// against the same arena unarmed, and what ten minutes of steady play allocate, frame by frame.
 /// </summary>
 [Trait("Category", "Benchmark")]
+[Collection(MeasuredAloneCollection.Name)]
 public class ArmedArenaBenchmark
 {
     private const int Enemies = 27;
