@@ -131,16 +131,8 @@ public sealed partial class EngineRuntime
         updates.Reserve(updateCount);
         lateUpdates.Reserve(lateUpdateCount);
         focusListeners.Reserve(focusCount);
-        Reserve(quitListeners, quitCount);
-        Reserve(pendingStarts, behaviourCount);
-    }
-
-    private static void Reserve<T>(List<T> list, int count)
-    {
-        if (list.Capacity < count)
-        {
-            list.Capacity = Math.Max(count, list.Capacity * 2);
-        }
+        quitListeners.EnsureCapacity(quitCount);
+        pendingStarts.EnsureCapacity(behaviourCount);
     }
 
     /// <summary>The behaviour became active and enabled: it joins its hook lists and, until it has started, the pending starts.</summary>

@@ -285,7 +285,7 @@ public sealed class GameObject
 
     /// <summary>Every live component of type T in the loaded scenes.</summary>
     public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
-        new(EngineRuntime.Current.FindAll<T>(includeInactive));
+        EngineRuntime.Current.FindAll<T>(includeInactive);
 
     /// <summary>The first active object with this name, or null.</summary>
     public static GameObject? Find(string name) => EngineRuntime.Current.FindByName(name);

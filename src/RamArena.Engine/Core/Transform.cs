@@ -45,13 +45,7 @@ public partial class Transform : Component
     internal List<Transform> ChildList => children;
 
     /// <summary>Makes room for this many children, so objects that come to ride along in play never grow the list.</summary>
-    public void ReserveChildren(int count)
-    {
-        if (children.Capacity < count)
-        {
-            children.Capacity = count;
-        }
-    }
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
 
     /// <summary>Number of children.</summary>
     public int ChildCount => children.Count;

@@ -132,9 +132,9 @@ public sealed partial class PhysicsWorld : IDisposable
         touchingTriggers.EnsureCapacity(contacts);
         touchingSolids.EnsureCapacity(touches);
         parting.EnsureCapacity(touches);
-        parted.Capacity = Math.Max(parted.Capacity, touches);
-        events.Capacity = Math.Max(events.Capacity, touches);
-        delivering.Capacity = Math.Max(delivering.Capacity, touches);
+        parted.EnsureCapacity(touches);
+        events.EnsureCapacity(touches);
+        delivering.EnsureCapacity(touches);
 
         // the heap's shapes all come before one look at the broad phase, which makes a contact
         // per pair and sizes the buffer of pairs for a step in which every one of them moved

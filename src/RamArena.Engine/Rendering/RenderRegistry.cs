@@ -59,10 +59,7 @@ internal sealed class RenderRegistry
     private static void Keep<T>(List<T> list, ref int count, int change)
     {
         count += change;
-        if (list.Capacity < count)
-        {
-            list.Capacity = System.Math.Max(count, list.Capacity * 2);
-        }
+        list.EnsureCapacity(count);
     }
 
     public static RenderRegistry Current => Of(EngineRuntime.Current);
