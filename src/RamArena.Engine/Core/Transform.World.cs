@@ -28,11 +28,34 @@ public partial class Transform
             return;
         }
 
-        var local = Matrix.CreateScale(localScale) * Matrix.CreateFromQuaternion(localRotation) * Matrix.CreateTranslation(localPosition);
+        var local = Compose(localScale, localRotation, localPosition);
         world = parent == null ? local : local * parent.world;
         cachedLocalVersion = localVersion;
         cachedParent = parent;
         cachedParentVersion = parentVersion;
         worldVersion++;
+    }
+
+    /// <summary>
+    /// Scale, then rotation, then translation, as one matrix: the rotation's rows each times its
+    /// scale, the position as the last row. The same numbers as multiplying the three matrices
+    /// out, without two full products for every transform that moved.
+    /// </summary>
+    internal static Matrix Compose(Vector3 scale, Quaternion rotation, Vector3 position)
+    {
+        var m = Matrix.CreateFromQuaternion(rotation);
+        m.M11 *= scale.X;
+        m.M12 *= scale.X;
+        m.M13 *= scale.X;
+        m.M21 *= scale.Y;
+        m.M22 *= scale.Y;
+        m.M23 *= scale.Y;
+        m.M31 *= scale.Z;
+        m.M32 *= scale.Z;
+        m.M33 *= scale.Z;
+        m.M41 = position.X;
+        m.M42 = position.Y;
+        m.M43 = position.Z;
+        return m;
     }
 }

@@ -17,8 +17,29 @@ public static class CarRegistry
 
     private static readonly ConditionalWeakTable<EngineRuntime, List<BaseCar>> Lists = new();
 
+    // the last runtime asked for on this thread and its list: every zone of every car asks each
+    // frame, and the table's lookup cost more than the zone's own work; a thread holds at most
+    // one runtime it has finished with, until it runs the next
+    [System.ThreadStatic]
+    private static EngineRuntime? lastRuntime;
+    [System.ThreadStatic]
+    private static List<BaseCar>? lastList;
+
     /// <summary>The active cars of the running runtime, in the order they came onto the field.</summary>
-    public static List<BaseCar> active => Lists.GetValue(EngineRuntime.Current, static _ => new List<BaseCar>(FieldCapacity));
+    public static List<BaseCar> active
+    {
+        get
+        {
+            var runtime = EngineRuntime.Current;
+            if (!ReferenceEquals(runtime, lastRuntime))
+            {
+                lastList = Lists.GetValue(runtime, static _ => new List<BaseCar>(FieldCapacity));
+                lastRuntime = runtime;
+            }
+
+            return lastList!;
+        }
+    }
 
     /// <summary>The active car whose body box this is, found without asking the object for its components.</summary>
     public static BaseCar? find(Collider box)

@@ -19,7 +19,24 @@ internal sealed class CarSweep
 
     private static readonly ConditionalWeakTable<EngineRuntime, CarSweep> Sweeps = new();
 
+    // as the registry's: the last runtime asked for on this thread, without the table's lookup
+    [ThreadStatic]
+    private static EngineRuntime? lastRuntime;
+    [ThreadStatic]
+    private static CarSweep? lastSweep;
+
     private Pose[] poses = new Pose[64];
+
+    // the cars' registry indices ordered by their x on the ground, with each one's x, z and
+    // extent beside it in the same order, so a zone reads only the slice of the field level
+    // with it, straight down four arrays, instead of every car's pose
+    private int[] byX = new int[64];
+    private float[] xs = new float[64];
+    private float[] zs = new float[64];
+    private float[] extents = new float[64];
+    private float widest;
+    private int[] marks = new int[64];
+    private int lastMark;
     private int count;
     private int frame = -1;
     private List<BaseCar>? source;
@@ -30,9 +47,16 @@ internal sealed class CarSweep
     /// <summary>The sweep of the running runtime, read afresh on the first call of each frame.</summary>
     public static CarSweep current()
     {
-        var sweep = Sweeps.GetValue(EngineRuntime.Current, static _ => new CarSweep());
+        var runtime = EngineRuntime.Current;
+        if (!ReferenceEquals(runtime, lastRuntime))
+        {
+            lastSweep = Sweeps.GetValue(runtime, static _ => new CarSweep());
+            lastRuntime = runtime;
+        }
+
+        var sweep = lastSweep!;
         var list = CarRegistry.active;
-        var now = EngineRuntime.Current.Clock.FrameCount;
+        var now = runtime.Clock.FrameCount;
         if (sweep.frame != now || !ReferenceEquals(sweep.source, list) || sweep.count != list.Count)
         {
             sweep.take(list, now);
@@ -50,6 +74,83 @@ internal sealed class CarSweep
         var dz = p.position.Z - point.Z;
         return (dx * dx) + (dz * dz) <= reach * reach;
     }
+
+    /// <summary>
+    /// Writes into <paramref name="found"/> the registry index of every car that <see cref="mayReach"/>
+    /// the circle, in registry order, and says how many; the buffer grows when the field outgrows it.
+    /// </summary>
+    public int near(Vector3 point, float radius, ref int[] found)
+    {
+        if (found.Length < count)
+        {
+            found = new int[Math.Max(count, found.Length * 2)];
+        }
+
+        // a hair wider than any reach, so rounding never drops a car standing on the edge
+        var span = radius + widest + Slack + 0.01f;
+        var from = point.X - span;
+        var to = point.X + span;
+        int lo = 0, hi = count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            if (xs[mid] < from)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid;
+            }
+        }
+
+        var n = 0;
+        for (var j = lo; j < count && xs[j] <= to; j++)
+        {
+            // as mayReach, on the copies
+            var reach = radius + extents[j] + Slack;
+            var dx = xs[j] - point.X;
+            var dz = zs[j] - point.Z;
+            if ((dx * dx) + (dz * dz) <= reach * reach)
+            {
+                var i = byX[j];
+                // few cars share a slice, so putting each in its place as it comes is cheapest
+                var k = n++;
+                while (k > 0 && found[k - 1] > i)
+                {
+                    found[k] = found[k - 1];
+                    k--;
+                }
+
+                found[k] = i;
+            }
+        }
+
+        return n;
+    }
+
+    /// <summary>A fresh mark, which no car of the sweep carries yet; a mark lasts till the next is taken.</summary>
+    public int newMark()
+    {
+        if (++lastMark == int.MaxValue)
+        {
+            Array.Clear(marks);
+            lastMark = 1;
+        }
+
+        return lastMark;
+    }
+
+    /// <summary>Marks the car at this registry index; an index of -1 (a car not in the sweep) is let be.</summary>
+    public void setMark(int index, int mark)
+    {
+        if ((uint)index < (uint)count)
+        {
+            marks[index] = mark;
+        }
+    }
+
+    public bool hasMark(int index, int mark) => (uint)index < (uint)count && marks[index] == mark;
 
     /// <summary>Whether the circle on the ground touches the car's body box; a car moved since the sweep, or not in it, is read live.</summary>
     public bool touches(BaseCar car, int index, Vector3 centre, float radius)
@@ -77,14 +178,34 @@ internal sealed class CarSweep
         count = list.Count;
         if (poses.Length < count)
         {
-            poses = new Pose[Math.Max(count, poses.Length * 2)];
+            var size = Math.Max(count, poses.Length * 2);
+            poses = new Pose[size];
+            byX = new int[size];
+            xs = new float[size];
+            zs = new float[size];
+            extents = new float[size];
+            marks = new int[size];
+            lastMark = 0;
         }
 
+        widest = 0f;
         for (var i = 0; i < count; i++)
         {
             var car = list[i];
             car.sweepIndex = i;
-            poses[i] = Pose.of(car);
+            var pose = Pose.of(car);
+            poses[i] = pose;
+            widest = MathF.Max(widest, pose.extent);
+            xs[i] = pose.position.X;
+            byX[i] = i;
+        }
+
+        Array.Sort(xs, byX, 0, count);
+        for (var j = 0; j < count; j++)
+        {
+            ref readonly var p = ref poses[byX[j]];
+            zs[j] = p.position.Z;
+            extents[j] = p.extent;
         }
     }
 

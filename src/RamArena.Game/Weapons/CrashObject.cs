@@ -30,6 +30,7 @@ public sealed class CrashObject : Behaviour
     public float triggerRadian;
 
     private BaseCar? ownCar;
+    private int[] nearby = new int[CarRegistry.FieldCapacity];
 
     /// <summary>Sizes and places the zone; the car's middle is its model's centre, ahead of the car's tail.</summary>
     public void initObject(CarType carType, CarDirectionType directionType, float radian)
@@ -66,50 +67,40 @@ public sealed class CrashObject : Behaviour
     {
         var centre = Transform.Position;
         var sweep = CarSweep.current();
+        var reach = 2f * triggerRadian;
+        var mark = sweep.newMark();
         for (var i = listInCars.Count - 1; i >= 0; i--)
         {
             var car = listInCars[i];
-            if (car.CompareTag("Car") && !sweep.touches(car, sweep.indexOf(car), centre, triggerRadian))
+            var index = sweep.indexOf(car);
+            if ((car.CompareTag("Car") && !sweep.touches(car, index, centre, triggerRadian)) || !stays(car, centre, reach))
             {
                 listInCars.RemoveAt(i);
+            }
+            else
+            {
+                sweep.setMark(index, mark);
             }
         }
 
         // newcomers join in the order the cars came onto the field
         var cars = sweep.cars;
-        for (var i = 0; i < cars.Count; i++)
+        var n = sweep.near(centre, triggerRadian, ref nearby);
+        for (var k = 0; k < n; k++)
         {
+            var i = nearby[k];
             var car = cars[i];
-            if (car != ownCar && sweep.mayReach(i, centre, triggerRadian) && car.CompareTag("Car") && car.isLife()
-                && sweep.touches(car, i, centre, triggerRadian) && !listed(car))
+            if (car != ownCar && !sweep.hasMark(i, mark) && car.CompareTag("Car") && car.isLife()
+                && sweep.touches(car, i, centre, triggerRadian) && stays(car, centre, reach))
             {
                 listInCars.Add(car);
             }
         }
-
-        var reach = 2f * triggerRadian;
-        for (var i = listInCars.Count - 1; i >= 0; i--)
-        {
-            var car = listInCars[i];
-            if (!car.IsAlive || !car.isLife() || !car.GameObject.ActiveInHierarchy || Vector3.Distance(car.getObjectCenterPosition(), centre) > reach)
-            {
-                listInCars.RemoveAt(i);
-            }
-        }
     }
+
+    // a listed car stays only while it lives on the field and its middle is near
+    private static bool stays(BaseCar car, Vector3 centre, float reach) =>
+        car.IsAlive && car.isLife() && car.GameObject.ActiveInHierarchy && !(Vector3.Distance(car.getObjectCenterPosition(), centre) > reach);
 
     public List<BaseCar> getInCars() => listInCars;
-
-    private bool listed(BaseCar car)
-    {
-        for (var i = 0; i < listInCars.Count; i++)
-        {
-            if (ReferenceEquals(listInCars[i], car))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 }

@@ -36,6 +36,25 @@ public class WorldPositionTests
         AssertNear(Vector3.Zero, child.Position);
     }
 
+    [Fact]
+    public void ALocalMatrixIsScaleThenRotationThenTranslationForUnevenScalesAndAnyTurn()
+    {
+        var random = new System.Random(3);
+        float next(float range) => ((float)random.NextDouble() - 0.5f) * 2f * range;
+        for (var i = 0; i < 200; i++)
+        {
+            var scale = new Vector3(next(3f), next(3f), next(3f));
+            var rotation = Quaternion.Normalize(new Quaternion(next(1f), next(1f), next(1f), next(1f)));
+            var position = new Vector3(next(50f), next(50f), next(50f));
+            var expected = Matrix.CreateScale(scale) * Matrix.CreateFromQuaternion(rotation) * Matrix.CreateTranslation(position);
+            var actual = Transform.Compose(scale, rotation, position);
+            for (var k = 0; k < 16; k++)
+            {
+                Assert.Equal(expected[k], actual[k], 1e-5f);
+            }
+        }
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }
