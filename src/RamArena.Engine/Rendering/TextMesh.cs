@@ -1,5 +1,7 @@
+using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using RamArena.Engine.UI;
 
 namespace RamArena.Engine.Rendering;
 
@@ -80,9 +82,17 @@ public sealed class TextMesh : Behaviour, IColorTarget
         {
             var edge = Color.FromNonPremultiplied(OutlineColor.R, OutlineColor.G, OutlineColor.B, (int)(OutlineColor.A * alpha));
             var reach = MathHelper.Max(1f, OutlineWidth * linePixels);
-            foreach (var offset in OutlineOffsets)
+            var baked = OutlineFonts.Get(FontLibrary.Default, OutlineFonts.Shape.Square, reach / scale.X);
+            if (baked != null)
             {
-                font.DrawText(batch, Text, origin + (offset * reach), edge, 0f, Vector2.Zero, scale);
+                baked.Font.GetFont(font.FontSize).DrawText(batch, Text, origin - (new Vector2(baked.Pad) * scale), edge, 0f, Vector2.Zero, scale, effect: FontSystemEffect.Stroked, effectAmount: baked.Pad);
+            }
+            else
+            {
+                foreach (var offset in OutlineOffsets)
+                {
+                    font.DrawText(batch, Text, origin + (offset * reach), edge, 0f, Vector2.Zero, scale);
+                }
             }
         }
 

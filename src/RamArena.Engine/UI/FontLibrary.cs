@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.IO;
 using FontStashSharp;
 
@@ -13,6 +14,9 @@ public static class FontLibrary
 
     private static readonly ConcurrentDictionary<string, Lazy<FontSystem>> Fonts = new(StringComparer.Ordinal);
 
+    // the file each loaded font came from, so a font made from it (outline glyphs) can be had
+    private static readonly ConditionalWeakTable<FontSystem, byte[]> Files = new();
+
     /// <summary>The interface font (Latin, Hangul and the few Chinese characters the game shows).</summary>
     public static FontSystem Default => Get(DefaultFileName);
 
@@ -25,7 +29,12 @@ public static class FontLibrary
         // a missing glyph measures and draws as nothing rather than as a stand-in box
         var font = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
         font.DefaultCharacter = null;
-        font.AddFont(File.ReadAllBytes(AssetPaths.Get("fonts/" + fileName)));
+        var bytes = File.ReadAllBytes(AssetPaths.Get("fonts/" + fileName));
+        font.AddFont(bytes);
+        Files.AddOrUpdate(font, bytes);
         return font;
     }
+
+    /// <summary>The font file a font of this library was read from; null for any other font.</summary>
+    internal static byte[]? BytesOf(FontSystem font) => Files.TryGetValue(font, out var bytes) ? bytes : null;
 }

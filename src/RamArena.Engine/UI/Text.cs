@@ -50,6 +50,15 @@ public sealed class Text : Graphic
     /// <summary>The height of all lines (wrapped to the rect when wrapping), canvas units.</summary>
     public float PreferredHeight => GetLayout().Height;
 
+    /// <summary>
+    /// The outline's width in glyph pixels at the last draw and how many draws in a row it has
+    /// kept it: a text that is growing or shrinking draws its outline as copies until it
+    /// settles, so an opening popup does not bake glyphs for every size it passes through.
+    /// </summary>
+    internal float OutlineSeen { get; set; } = -1f;
+
+    internal int OutlineSteady { get; set; }
+
     internal TextLayout GetLayout() => GetLayout(Wrap ? RectTransform.Rect.Width : null);
 
     private TextLayout GetLayout(float? wrapWidth)

@@ -5,6 +5,9 @@ namespace RamArena.Engine.UI;
 
 public static partial class UiRenderer
 {
+    // draws in a row at one outline width before a text's outline is baked
+    private const int SettledDraws = 3;
+
     private static void DrawText(UiDrawContext context, Text text, float alpha)
     {
         if (string.IsNullOrEmpty(text.Value))
@@ -48,6 +51,18 @@ public static partial class UiRenderer
         var outlineColor = Fade(text.OutlineColor, text.Alpha * alpha * text.StateTint.A / 255f);
         var shadowColor = Fade(text.ShadowColor, text.Alpha * alpha * text.StateTint.A / 255f);
         var shadow = new Vector2(text.ShadowOffset.X, -text.ShadowOffset.Y) * widgetScale * context.Scale;
+        // a settled outline is baked; one that changes size from draw to draw is drawn as copies
+        if (text.OutlineSeen == outline)
+        {
+            text.OutlineSteady = Math.Min(text.OutlineSteady + 1, SettledDraws);
+        }
+        else
+        {
+            text.OutlineSeen = outline;
+            text.OutlineSteady = 0;
+        }
+
+        var steady = text.OutlineSteady >= SettledDraws;
         lock (TextLayout.Gate)
         {
             var font = text.Font.GetFont(fontPixels);
@@ -74,7 +89,15 @@ public static partial class UiRenderer
 
                 if (outline > 0f && outlineColor.A > 0)
                 {
-                    DrawOutline(context, font, line, position, outline, outlineColor, glyphScale);
+                    var baked = steady ? OutlineFonts.Get(text.Font, OutlineFonts.Shape.Rings, outline / glyphScale.Y) : null;
+                    if (baked != null)
+                    {
+                        baked.Font.GetFont(fontPixels).DrawText(context.Batch, line, position - (new Vector2(baked.Pad) * glyphScale), outlineColor, scale: glyphScale, effect: FontStashSharp.FontSystemEffect.Stroked, effectAmount: baked.Pad);
+                    }
+                    else
+                    {
+                        DrawOutline(context, font, line, position, outline, outlineColor, glyphScale);
+                    }
                 }
 
                 font.DrawText(context.Batch, line, position, color, scale: glyphScale);

@@ -1,0 +1,194 @@
+using System;
+using System.Collections.Generic;
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+
+namespace RamArena.Engine.UI;
+
+/// <summary>
+/// Outlines baked into glyphs. An outline used to be the text drawn again at every offset of a
+/// ring round it, up to 48 times for a thick one, and with a number over every car those copies
+/// were the dearest thing in a stage's picture. Here each glyph of a font gets a second glyph:
+/// its coverage laid over itself at those same offsets, as drawing the copies in one colour
+/// would lay it, so the whole outline is one more draw of the text. Callers hold
+/// <see cref="TextLayout.Gate"/>, as for every glyph cache.
+/// </summary>
+internal static class OutlineFonts
+{
+    /// <summary>The thickest outline baked, in glyph pixels; a thicker one is drawn as copies.</summary>
+    public const float MostBaked = 12f;
+
+    // widths are baked to a quarter of a glyph pixel, so an animated size reuses its neighbours'
+    private const float Step = 0.25f;
+
+    private static readonly Dictionary<(FontSystem Font, Shape Shape, int Quarters), Glyphs> Baked = new();
+
+    /// <summary>
+    /// A font of outline glyphs. Each glyph's picture has room round it for the outline, but is
+    /// placed where the plain glyph's picture would start, so the text is drawn <see cref="Pad"/>
+    /// glyph pixels up and to the left of the plain text.
+    /// </summary>
+    public sealed record Glyphs(FontSystem Font, int Pad);
+
+    /// <summary>How an outline's copies lie round the glyph.</summary>
+    public enum Shape
+    {
+        /// <summary>Eight copies at the corners and edge middles of a square of the width.</summary>
+        Square,
+
+        /// <summary>Rings two pixels apart from the width inwards, of 8 copies, or 16 past 2.5 pixels.</summary>
+        Rings,
+    }
+
+    /// <summary>Off: every outline is drawn as copies (for comparing the two).</summary>
+    internal static bool Enabled { get; set; } = true;
+
+    /// <summary>
+    /// The outline glyphs of a font for an outline of this shape and width in glyph pixels, or
+    /// null where the outline is drawn as copies instead.
+    /// </summary>
+    public static Glyphs? Get(FontSystem font, Shape shape, float width)
+    {
+        if (!Enabled || !(width > 0f) || width > MostBaked)
+        {
+            return null;
+        }
+
+        var quarters = Math.Max(1, (int)MathF.Round(width / Step));
+        if (Baked.TryGetValue((font, shape, quarters), out var baked))
+        {
+            return baked;
+        }
+
+        var bytes = FontLibrary.BytesOf(font);
+        if (bytes == null)
+        {
+            return null;
+        }
+
+        var offsets = Offsets(shape, quarters * Step);
+        var reach = 0f;
+        foreach (var o in offsets)
+        {
+            reach = MathF.Max(reach, MathF.Max(MathF.Abs(o.X), MathF.Abs(o.Y)));
+        }
+
+        var pad = (int)MathF.Ceiling(reach) + 2;
+#pragma warning disable CA2000 // kept for the life of the process, as the plain fonts are
+        baked = new Glyphs(Make(bytes, Taps(offsets)), pad);
+#pragma warning restore CA2000
+        Baked[(font, shape, quarters)] = baked;
+        return baked;
+    }
+
+    private static FontSystem Make(byte[] bytes, Tap[] taps)
+    {
+        var system = new FontSystem(new FontSystemSettings
+        {
+            PremultiplyAlpha = true,
+            TextureWidth = 512,
+            TextureHeight = 512,
+            // the glyphs are drawn as a stroke effect of the pad's width, which gives each one's
+            // picture that much room on every side
+            GlyphRenderer = (input, output, options) => Spread(input, output, options.Size.X, options.Size.Y, taps),
+        });
+        try
+        {
+            system.DefaultCharacter = null;
+            system.AddFont(bytes);
+            return system;
+        }
+        catch
+        {
+            system.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The offsets of the copies, in pixels, as the copies were drawn.</summary>
+    internal static List<Vector2> Offsets(Shape shape, float width)
+    {
+        var offsets = new List<Vector2>();
+        if (shape == Shape.Square)
+        {
+            for (var y = -1; y <= 1; y++)
+            {
+                for (var x = -1; x <= 1; x++)
+                {
+                    if (x != 0 || y != 0)
+                    {
+                        offsets.Add(new Vector2(x, y) * width);
+                    }
+                }
+            }
+
+            return offsets;
+        }
+
+        var copies = width > 2.5f ? 16 : 8;
+        for (var ring = width; ring > 0f; ring -= 2f)
+        {
+            for (var k = 0; k < copies; k++)
+            {
+                var angle = MathF.Tau * k / copies;
+                offsets.Add(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * ring);
+            }
+        }
+
+        return offsets;
+    }
+
+    // each copy reads the glyph where its offset lands, between four pixels
+    internal readonly record struct Tap(int X, int Y, float W00, float W10, float W01, float W11);
+
+    internal static Tap[] Taps(List<Vector2> offsets)
+    {
+        var taps = new Tap[offsets.Count];
+        for (var i = 0; i < taps.Length; i++)
+        {
+            // a copy moved by o shows at p what the glyph has at p - o
+            var from = -offsets[i];
+            var x = (int)MathF.Floor(from.X);
+            var y = (int)MathF.Floor(from.Y);
+            var fx = from.X - x;
+            var fy = from.Y - y;
+            taps[i] = new Tap(x, y, (1f - fx) * (1f - fy), fx * (1f - fy), (1f - fx) * fy, fx * fy);
+        }
+
+        return taps;
+    }
+
+    /// <summary>
+    /// Lays the glyph's coverage over itself at every tap: what stays uncovered is the product
+    /// of what each copy leaves, as blending the copies one over another leaves it. White,
+    /// premultiplied, so the draw's colour is the outline's.
+    /// </summary>
+    internal static void Spread(byte[] input, byte[] output, int width, int height, Tap[] taps)
+    {
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var clear = 1f;
+                foreach (var t in taps)
+                {
+                    var sx = x + t.X;
+                    var sy = y + t.Y;
+                    var a = (t.W00 * At(input, width, height, sx, sy)) + (t.W10 * At(input, width, height, sx + 1, sy))
+                        + (t.W01 * At(input, width, height, sx, sy + 1)) + (t.W11 * At(input, width, height, sx + 1, sy + 1));
+                    clear *= 1f - (a / 255f);
+                }
+
+                var cover = (byte)Math.Clamp(MathF.Round((1f - clear) * 255f), 0f, 255f);
+                var i = ((y * width) + x) * 4;
+                output[i] = cover;
+                output[i + 1] = cover;
+                output[i + 2] = cover;
+                output[i + 3] = cover;
+            }
+        }
+    }
+
+    private static float At(byte[] input, int width, int height, int x, int y) =>
+        (uint)x < (uint)width && (uint)y < (uint)height ? input[(y * width) + x] : 0f;
+}
