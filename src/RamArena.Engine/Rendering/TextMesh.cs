@@ -1,4 +1,3 @@
-using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using RamArena.Engine.UI;
@@ -82,12 +81,7 @@ public sealed class TextMesh : Behaviour, IColorTarget
         {
             var edge = Color.FromNonPremultiplied(OutlineColor.R, OutlineColor.G, OutlineColor.B, (int)(OutlineColor.A * alpha));
             var reach = MathHelper.Max(1f, OutlineWidth * linePixels);
-            var baked = OutlineFonts.Get(FontLibrary.Default, OutlineFonts.Shape.Square, reach / scale.X);
-            if (baked != null)
-            {
-                baked.Font.GetFont(font.FontSize).DrawText(batch, Text, origin - (new Vector2(baked.Pad) * scale), edge, 0f, Vector2.Zero, scale, effect: FontSystemEffect.Stroked, effectAmount: baked.Pad);
-            }
-            else
+            if (!OutlineFonts.Draw(batch, FontLibrary.Default, font.FontSize, OutlineFonts.Shape.Square, reach / scale.X, Text, origin, edge, scale))
             {
                 foreach (var offset in OutlineOffsets)
                 {

@@ -14,8 +14,8 @@ public static class FontLibrary
 
     private static readonly ConcurrentDictionary<string, Lazy<FontSystem>> Fonts = new(StringComparer.Ordinal);
 
-    // the file each loaded font came from, so a font made from it (outline glyphs) can be had
-    private static readonly ConditionalWeakTable<FontSystem, byte[]> Files = new();
+    // the fonts loaded here, whose glyph renderer can bake outlines
+    private static readonly ConditionalWeakTable<FontSystem, object> Loaded = new();
 
     /// <summary>The interface font (Latin, Hangul and the few Chinese characters the game shows).</summary>
     public static FontSystem Default => Get(DefaultFileName);
@@ -27,14 +27,13 @@ public static class FontLibrary
     private static FontSystem Load(string fileName)
     {
         // a missing glyph measures and draws as nothing rather than as a stand-in box
-        var font = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
+        var font = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, GlyphRenderer = OutlineFonts.Render });
         font.DefaultCharacter = null;
-        var bytes = File.ReadAllBytes(AssetPaths.Get("fonts/" + fileName));
-        font.AddFont(bytes);
-        Files.AddOrUpdate(font, bytes);
+        font.AddFont(File.ReadAllBytes(AssetPaths.Get("fonts/" + fileName)));
+        Loaded.AddOrUpdate(font, fileName);
         return font;
     }
 
-    /// <summary>The font file a font of this library was read from; null for any other font.</summary>
-    internal static byte[]? BytesOf(FontSystem font) => Files.TryGetValue(font, out var bytes) ? bytes : null;
+    /// <summary>Whether the font was loaded here, and so bakes outlines (<see cref="OutlineFonts"/>).</summary>
+    internal static bool Owns(FontSystem font) => Loaded.TryGetValue(font, out _);
 }

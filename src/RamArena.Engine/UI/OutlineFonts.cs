@@ -2,16 +2,26 @@ using System;
 using System.Collections.Generic;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace RamArena.Engine.UI;
 
 /// <summary>
 /// Outlines baked into glyphs. An outline used to be the text drawn again at every offset of a
 /// ring round it, up to 48 times for a thick one, and with a number over every car those copies
-/// were the dearest thing in a stage's picture. Here each glyph of a font gets a second glyph:
-/// its coverage laid over itself at those same offsets, as drawing the copies in one colour
-/// would lay it, so the whole outline is one more draw of the text. Callers hold
-/// <see cref="TextLayout.Gate"/>, as for every glyph cache.
+/// were the dearest thing in a stage's picture. Here each glyph gets a second glyph: its
+/// coverage laid over itself at those same offsets, as drawing the copies in one colour would
+/// lay it, so the whole outline is one more draw of the text.
+/// <para>
+/// The outline glyphs live in the font's own atlas, beside its plain glyphs, so a text's
+/// outline and letters are one run of sprites from one texture; a second atlas broke the batch
+/// twice for every text. The font is asked for a size a few float steps above the plain one,
+/// a step for each kind of outline, which gives the outline glyphs a cache of their own and
+/// draws them the same size to within a hundred-thousandth. They are drawn as a stroke effect
+/// of the outline's reach, which gives each glyph's picture that much room on every side, and
+/// the font's glyph renderer lays the coverage while <see cref="Draw"/> has named the outline.
+/// Callers hold <see cref="TextLayout.Gate"/>, as for every glyph cache.
+/// </para>
 /// </summary>
 internal static class OutlineFonts
 {
@@ -21,14 +31,11 @@ internal static class OutlineFonts
     // widths are baked to a quarter of a glyph pixel, so an animated size reuses its neighbours'
     private const float Step = 0.25f;
 
-    private static readonly Dictionary<(FontSystem Font, Shape Shape, int Quarters), Glyphs> Baked = new();
+    private static readonly Dictionary<(Shape Shape, int Quarters), Outline> Kinds = new();
 
-    /// <summary>
-    /// A font of outline glyphs. Each glyph's picture has room round it for the outline, but is
-    /// placed where the plain glyph's picture would start, so the text is drawn <see cref="Pad"/>
-    /// glyph pixels up and to the left of the plain text.
-    /// </summary>
-    public sealed record Glyphs(FontSystem Font, int Pad);
+    // the outline whose glyphs the drawing under way may render
+    [ThreadStatic]
+    private static Outline? drawing;
 
     /// <summary>How an outline's copies lie round the glyph.</summary>
     public enum Shape
@@ -44,66 +51,65 @@ internal static class OutlineFonts
     internal static bool Enabled { get; set; } = true;
 
     /// <summary>
-    /// The outline glyphs of a font for an outline of this shape and width in glyph pixels, or
-    /// null where the outline is drawn as copies instead.
+    /// Draws the outline of a line of text, the plain text's position and scale given, and says
+    /// whether it did; one it does not bake (a font of another kind, a very thick outline) is
+    /// left to the caller's copies.
     /// </summary>
-    public static Glyphs? Get(FontSystem font, Shape shape, float width)
+    public static bool Draw(SpriteBatch batch, FontSystem font, float fontPixels, Shape shape, float width, string text, Vector2 position, Color color, Vector2 scale)
     {
-        if (!Enabled || !(width > 0f) || width > MostBaked)
+        if (!Enabled || !(width > 0f) || width > MostBaked || !FontLibrary.Owns(font))
         {
-            return null;
+            return false;
         }
 
         var quarters = Math.Max(1, (int)MathF.Round(width / Step));
-        if (Baked.TryGetValue((font, shape, quarters), out var baked))
+        if (!Kinds.TryGetValue((shape, quarters), out var outline))
         {
-            return baked;
+            outline = Make(Kinds.Count + 1, Offsets(shape, quarters * Step));
+            Kinds[(shape, quarters)] = outline;
         }
 
-        var bytes = FontLibrary.BytesOf(font);
-        if (bytes == null)
+        var keyed = BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(fontPixels) + outline.Key);
+        drawing = outline;
+        try
         {
-            return null;
+            // each glyph's picture starts where the plain one's would, its room round it included
+            font.GetFont(keyed).DrawText(batch, text, position - (new Vector2(outline.Pad) * scale), color, scale: scale, effect: FontSystemEffect.Stroked, effectAmount: outline.Pad);
+        }
+        finally
+        {
+            drawing = null;
         }
 
-        var offsets = Offsets(shape, quarters * Step);
+        return true;
+    }
+
+    /// <summary>The glyph renderer of the library's fonts: plain glyphs as ever, outline glyphs while one is drawn.</summary>
+    internal static void Render(byte[] input, byte[] output, GlyphRenderOptions options)
+    {
+        var outline = drawing;
+        if (outline != null && options.Effect == FontSystemEffect.Stroked && options.EffectAmount == outline.Pad)
+        {
+            Spread(input, output, options.Size.X, options.Size.Y, outline.Taps);
+        }
+        else
+        {
+            GlyphRenderers.Default(input, output, options);
+        }
+    }
+
+    private static Outline Make(int key, List<Vector2> offsets)
+    {
         var reach = 0f;
         foreach (var o in offsets)
         {
             reach = MathF.Max(reach, MathF.Max(MathF.Abs(o.X), MathF.Abs(o.Y)));
         }
 
-        var pad = (int)MathF.Ceiling(reach) + 2;
-#pragma warning disable CA2000 // kept for the life of the process, as the plain fonts are
-        baked = new Glyphs(Make(bytes, Taps(offsets)), pad);
-#pragma warning restore CA2000
-        Baked[(font, shape, quarters)] = baked;
-        return baked;
+        return new Outline(key, (int)MathF.Ceiling(reach) + 2, Taps(offsets));
     }
 
-    private static FontSystem Make(byte[] bytes, Tap[] taps)
-    {
-        var system = new FontSystem(new FontSystemSettings
-        {
-            PremultiplyAlpha = true,
-            TextureWidth = 512,
-            TextureHeight = 512,
-            // the glyphs are drawn as a stroke effect of the pad's width, which gives each one's
-            // picture that much room on every side
-            GlyphRenderer = (input, output, options) => Spread(input, output, options.Size.X, options.Size.Y, taps),
-        });
-        try
-        {
-            system.DefaultCharacter = null;
-            system.AddFont(bytes);
-            return system;
-        }
-        catch
-        {
-            system.Dispose();
-            throw;
-        }
-    }
+    private sealed record Outline(int Key, int Pad, Tap[] Taps);
 
     /// <summary>The offsets of the copies, in pixels, as the copies were drawn.</summary>
     internal static List<Vector2> Offsets(Shape shape, float width)

@@ -89,12 +89,7 @@ public static partial class UiRenderer
 
                 if (outline > 0f && outlineColor.A > 0)
                 {
-                    var baked = steady ? OutlineFonts.Get(text.Font, OutlineFonts.Shape.Rings, outline / glyphScale.Y) : null;
-                    if (baked != null)
-                    {
-                        baked.Font.GetFont(fontPixels).DrawText(context.Batch, line, position - (new Vector2(baked.Pad) * glyphScale), outlineColor, scale: glyphScale, effect: FontStashSharp.FontSystemEffect.Stroked, effectAmount: baked.Pad);
-                    }
-                    else
+                    if (!steady || !OutlineFonts.Draw(context.Batch, text.Font, fontPixels, OutlineFonts.Shape.Rings, outline / glyphScale.Y, line, position, outlineColor, glyphScale))
                     {
                         DrawOutline(context, font, line, position, outline, outlineColor, glyphScale);
                     }
