@@ -36,6 +36,7 @@ internal sealed class CarSweep
     private float[] extents = new float[64];
     private float widest;
     private int[] marks = new int[64];
+    private ulong[] hits = new ulong[1];
     private int lastMark;
     private int count;
     private int frame = -1;
@@ -104,7 +105,9 @@ internal sealed class CarSweep
             }
         }
 
-        var n = 0;
+        // the cars found are marked by their registry index, then read off in that order
+        var words = (count + 63) >> 6;
+        Array.Clear(hits, 0, words);
         for (var j = lo; j < count && xs[j] <= to; j++)
         {
             // as mayReach, on the copies
@@ -114,15 +117,16 @@ internal sealed class CarSweep
             if ((dx * dx) + (dz * dz) <= reach * reach)
             {
                 var i = byX[j];
-                // few cars share a slice, so putting each in its place as it comes is cheapest
-                var k = n++;
-                while (k > 0 && found[k - 1] > i)
-                {
-                    found[k] = found[k - 1];
-                    k--;
-                }
+                hits[i >> 6] |= 1UL << (i & 63);
+            }
+        }
 
-                found[k] = i;
+        var n = 0;
+        for (var w = 0; w < words; w++)
+        {
+            for (var bits = hits[w]; bits != 0; bits &= bits - 1)
+            {
+                found[n++] = (w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits);
             }
         }
 
@@ -186,6 +190,7 @@ internal sealed class CarSweep
             extents = new float[size];
             marks = new int[size];
             lastMark = 0;
+            hits = new ulong[(size + 63) >> 6];
         }
 
         widest = 0f;
