@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Concurrent;
-using System.Runtime.CompilerServices;
 using System.IO;
+using System.Runtime.CompilerServices;
 using FontStashSharp;
 
 namespace RamArena.Engine.UI;
