@@ -171,18 +171,86 @@ internal static class OutlineFonts
     /// </summary>
     internal static void Spread(byte[] input, byte[] output, int width, int height, Tap[] taps)
     {
+        // the glyph in a zero border wide enough for every tap, so no read needs a bounds check
+        var margin = 1;
+        foreach (var t in taps)
+        {
+            margin = Math.Max(margin, Math.Max(Math.Abs(t.X), Math.Abs(t.Y)) + 2);
+        }
+
+        var stride = width + (2 * margin);
+        var rows = height + (2 * margin);
+        var source = Scratch(ref spreadSource, stride * rows);
+        Array.Clear(source, 0, stride * rows);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                source[((y + margin) * stride) + x + margin] = input[(y * width) + x] / 255f;
+            }
+        }
+
+        // a pixel with no ink within the taps' reach stays clear, so most of the room round a
+        // glyph costs one look; ink within reach is found by growing the inked rows, then columns
+        var reach = margin - 1;
+        var near = Scratch(ref spreadNear, width * height);
+        var across = Scratch(ref spreadAcross, width * height);
+        for (var y = 0; y < height; y++)
+        {
+            var last = -reach - 1;
+            for (var x = 0; x < width + reach; x++)
+            {
+                if (x < width && input[(y * width) + x] != 0)
+                {
+                    last = x;
+                }
+
+                var at = x - reach;
+                if (at >= 0)
+                {
+                    // ink within reach to the left or right: the latest ink up to at + reach
+                    across[(y * width) + at] = last >= at - reach ? 1f : 0f;
+                }
+            }
+        }
+
+        for (var x = 0; x < width; x++)
+        {
+            var last = -reach - 1;
+            for (var y = 0; y < height + reach; y++)
+            {
+                if (y < height && across[(y * width) + x] != 0f)
+                {
+                    last = y;
+                }
+
+                var at = y - reach;
+                if (at >= 0)
+                {
+                    near[(at * width) + x] = last >= at - reach ? 1f : 0f;
+                }
+            }
+        }
+
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
             {
                 var clear = 1f;
-                foreach (var t in taps)
+                if (near[(y * width) + x] != 0f)
                 {
-                    var sx = x + t.X;
-                    var sy = y + t.Y;
-                    var a = (t.W00 * At(input, width, height, sx, sy)) + (t.W10 * At(input, width, height, sx + 1, sy))
-                        + (t.W01 * At(input, width, height, sx, sy + 1)) + (t.W11 * At(input, width, height, sx + 1, sy + 1));
-                    clear *= 1f - (a / 255f);
+                    var centre = ((y + margin) * stride) + x + margin;
+                    foreach (var t in taps)
+                    {
+                        var q = centre + (t.Y * stride) + t.X;
+                        var a = (t.W00 * source[q]) + (t.W10 * source[q + 1]) + (t.W01 * source[q + stride]) + (t.W11 * source[q + stride + 1]);
+                        clear *= 1f - a;
+                        if (clear < FullyCovered)
+                        {
+                            // covered past anything a byte can tell, as inside the letters
+                            break;
+                        }
+                    }
                 }
 
                 var cover = (byte)Math.Clamp(MathF.Round((1f - clear) * 255f), 0f, 255f);
@@ -195,6 +263,24 @@ internal static class OutlineFonts
         }
     }
 
-    private static float At(byte[] input, int width, int height, int x, int y) =>
-        (uint)x < (uint)width && (uint)y < (uint)height ? input[(y * width) + x] : 0f;
+    // less than half a level of 255 left uncovered rounds to fully covered
+    private const float FullyCovered = 0.5f / 255f;
+
+    // the bake's working rows, kept between glyphs so a glyph met in play takes nothing new
+    [ThreadStatic]
+    private static float[]? spreadSource;
+    [ThreadStatic]
+    private static float[]? spreadNear;
+    [ThreadStatic]
+    private static float[]? spreadAcross;
+
+    private static float[] Scratch(ref float[]? kept, int length)
+    {
+        if (kept == null || kept.Length < length)
+        {
+            kept = new float[Math.Max(length, (kept?.Length ?? 0) * 2)];
+        }
+
+        return kept;
+    }
 }

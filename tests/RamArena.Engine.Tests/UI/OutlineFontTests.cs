@@ -54,14 +54,18 @@ public sealed class OutlineFontTests
         Assert.True(total < inked * 10L, $"summed difference {total} over {inked} outline pixels");
     }
 
-    [Fact]
-    public void EachCopyOfAnOutlineCoversWhatItsOffsetCovers()
+    [Theory]
+    [InlineData(6, 6)]
+    [InlineData(1, 0)]
+    [InlineData(12, 11)]
+    public void EachCopyOfAnOutlineCoversWhatItsOffsetCovers(int inkX, int inkY)
     {
-        // one lit pixel of a glyph: the baked glyph is lit where each copy put it
+        // one lit pixel of a glyph, in the middle or by an edge: the baked glyph is lit where
+        // each copy put it, and only there, however little of the ring fits in the picture
         const int w = 13;
         const int h = 13;
         var input = new byte[w * h];
-        input[(6 * w) + 6] = 255;
+        input[(inkY * w) + inkX] = 255;
         var output = new byte[w * h * 4];
         var taps = OutlineFonts.Taps(OutlineFonts.Offsets(OutlineFonts.Shape.Square, 3f));
         OutlineFonts.Spread(input, output, w, h, taps);
@@ -70,8 +74,8 @@ public sealed class OutlineFontTests
         {
             for (var x = 0; x < w; x++)
             {
-                var dx = x - 6;
-                var dy = y - 6;
+                var dx = x - inkX;
+                var dy = y - inkY;
                 var copied = (dx != 0 || dy != 0) && Math.Abs(dx) is 0 or 3 && Math.Abs(dy) is 0 or 3;
                 Assert.Equal(copied ? 255 : 0, output[((y * w) + x) * 4 + 3]);
             }
