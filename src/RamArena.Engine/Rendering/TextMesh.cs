@@ -10,11 +10,6 @@ namespace RamArena.Engine.Rendering;
 /// </summary>
 public sealed class TextMesh : Behaviour, IColorTarget
 {
-    private static readonly Vector2[] OutlineOffsets =
-    {
-        new(-1f, -1f), new(0f, -1f), new(1f, -1f), new(-1f, 0f), new(1f, 0f), new(-1f, 1f), new(0f, 1f), new(1f, 1f),
-    };
-
     /// <summary>The text shown; nothing shows while it is empty.</summary>
     public string Text { get; set; } = string.Empty;
 
@@ -83,9 +78,9 @@ public sealed class TextMesh : Behaviour, IColorTarget
             var reach = MathHelper.Max(1f, OutlineWidth * linePixels);
             if (!OutlineFonts.Draw(batch, FontLibrary.Default, font.FontSize, OutlineFonts.Shape.Square, reach / scale.X, Text, origin, edge, scale))
             {
-                foreach (var offset in OutlineOffsets)
+                foreach (var offset in OutlineFonts.Copies(OutlineFonts.Shape.Square, reach))
                 {
-                    font.DrawText(batch, Text, origin + (offset * reach), edge, 0f, Vector2.Zero, scale);
+                    font.DrawText(batch, Text, origin + offset, edge, 0f, Vector2.Zero, scale);
                 }
             }
         }

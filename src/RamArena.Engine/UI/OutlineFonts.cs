@@ -33,6 +33,9 @@ internal static class OutlineFonts
 
     private static readonly Dictionary<(Shape Shape, int Quarters), Outline> Kinds = new();
 
+    // the offsets of an outline drawn as copies, filled afresh for each text
+    private static readonly List<Vector2> copies = new(48);
+
     // the outline whose glyphs the drawing under way may render
     [ThreadStatic]
     private static Outline? drawing;
@@ -115,6 +118,23 @@ internal static class OutlineFonts
     internal static List<Vector2> Offsets(Shape shape, float width)
     {
         var offsets = new List<Vector2>();
+        Fill(offsets, shape, width);
+        return offsets;
+    }
+
+    /// <summary>
+    /// The offsets of an outline drawn as copies, in one list kept for the purpose: it holds
+    /// them until the next call, and callers hold <see cref="TextLayout.Gate"/>.
+    /// </summary>
+    internal static List<Vector2> Copies(Shape shape, float width)
+    {
+        Fill(copies, shape, width);
+        return copies;
+    }
+
+    private static void Fill(List<Vector2> offsets, Shape shape, float width)
+    {
+        offsets.Clear();
         if (shape == Shape.Square)
         {
             for (var y = -1; y <= 1; y++)
@@ -128,20 +148,18 @@ internal static class OutlineFonts
                 }
             }
 
-            return offsets;
+            return;
         }
 
-        var copies = width > 2.5f ? 16 : 8;
+        var count = width > 2.5f ? 16 : 8;
         for (var ring = width; ring > 0f; ring -= 2f)
         {
-            for (var k = 0; k < copies; k++)
+            for (var k = 0; k < count; k++)
             {
-                var angle = MathF.Tau * k / copies;
+                var angle = MathF.Tau * k / count;
                 offsets.Add(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * ring);
             }
         }
-
-        return offsets;
     }
 
     // each copy reads the glyph where its offset lands, between four pixels

@@ -103,15 +103,9 @@ public static partial class UiRenderer
     /// <summary>A chunky outline as copies offset around a ring, more of them for thick outlines.</summary>
     private static void DrawOutline(UiDrawContext context, FontStashSharp.DynamicSpriteFont font, string line, Vector2 position, float width, Color color, Vector2 scale)
     {
-        var copies = width > 2.5f ? 16 : 8;
-        for (var ring = width; ring > 0f; ring -= 2f)
+        foreach (var offset in OutlineFonts.Copies(OutlineFonts.Shape.Rings, width))
         {
-            for (var k = 0; k < copies; k++)
-            {
-                var angle = MathF.Tau * k / copies;
-                var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * ring;
-                font.DrawText(context.Batch, line, position + offset, color, scale: scale);
-            }
+            font.DrawText(context.Batch, line, position + offset, color, scale: scale);
         }
     }
 }
