@@ -13,6 +13,26 @@ public partial class Transform
     private Transform? cachedParent;
     private Matrix world;
 
+    // the world rotation and the inverse of the world matrix, each for the world version it was
+    // worked out at: a car's pose is read and written through its parent many times a frame
+    private Quaternion worldRotation;
+    private int rotationVersion = -1;
+    private Matrix inverseWorld;
+    private int inverseVersion = -1;
+
+    /// <summary>
+    /// A number that changes whenever the world matrix does (this transform's local values, its
+    /// parent or any ancestor changed), so a reader can tell that nothing moved without reading the pose.
+    /// </summary>
+    internal int WorldStamp
+    {
+        get
+        {
+            UpdateWorld();
+            return worldVersion;
+        }
+    }
+
     private void UpdateWorld()
     {
         var parent = Parent;

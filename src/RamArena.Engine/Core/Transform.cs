@@ -106,14 +106,41 @@ public partial class Transform : Component
     /// <summary>World position.</summary>
     public Vector3 Position
     {
-        get => Parent == null ? localPosition : Parent.TransformPoint(localPosition);
+        get
+        {
+            if (Parent == null)
+            {
+                return localPosition;
+            }
+
+            // the world matrix's last row is the local position carried through the parent
+            UpdateWorld();
+            return new Vector3(world.M41, world.M42, world.M43);
+        }
+
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation.</summary>
     public Quaternion Rotation
     {
-        get => Parent == null ? localRotation : Parent.Rotation * localRotation;
+        get
+        {
+            if (Parent == null)
+            {
+                return localRotation;
+            }
+
+            UpdateWorld();
+            if (rotationVersion != worldVersion)
+            {
+                worldRotation = Parent.Rotation * localRotation;
+                rotationVersion = worldVersion;
+            }
+
+            return worldRotation;
+        }
+
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -143,7 +170,17 @@ public partial class Transform : Component
     public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, LocalToWorldMatrix);
 
     /// <summary>A world point in local space.</summary>
-    public Vector3 InverseTransformPoint(Vector3 point) => Vector3.Transform(point, Matrix.Invert(LocalToWorldMatrix));
+    public Vector3 InverseTransformPoint(Vector3 point)
+    {
+        UpdateWorld();
+        if (inverseVersion != worldVersion)
+        {
+            inverseWorld = Matrix.Invert(world);
+            inverseVersion = worldVersion;
+        }
+
+        return Vector3.Transform(point, inverseWorld);
+    }
 
     /// <summary>A local direction in world space (rotation only).</summary>
     public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);

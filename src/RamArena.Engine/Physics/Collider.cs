@@ -98,6 +98,9 @@ public abstract class Collider : Behaviour
 
     internal Quaternion SyncedRotation { get; set; }
 
+    // the transform's world stamp at the last sync; -1 compares the pose anew
+    internal int SyncedStamp { get; set; } = -1;
+
     internal Vector3 WorldCenter => Transform.TransformPoint(center);
 
     internal float WorldYaw => GroundPlane.YawOf(Transform.Rotation);

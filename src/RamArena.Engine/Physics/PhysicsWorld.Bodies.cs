@@ -131,6 +131,7 @@ public sealed partial class PhysicsWorld
             collider.StaticBody = body;
             collider.SyncedPosition = frame.Position;
             collider.SyncedRotation = frame.Rotation;
+            collider.SyncedStamp = -1;
             collider.AttachedRigidbody = null;
             staticColliders.Add(collider);
         }

@@ -190,6 +190,13 @@ public sealed partial class PhysicsWorld : IDisposable
     private static void SyncStatic(Collider collider)
     {
         var t = collider.Transform;
+        var stamp = t.WorldStamp;
+        if (stamp == collider.SyncedStamp)
+        {
+            return;
+        }
+
+        collider.SyncedStamp = stamp;
         var position = t.Position;
         var rotation = t.Rotation;
         if (position == collider.SyncedPosition && rotation == collider.SyncedRotation)

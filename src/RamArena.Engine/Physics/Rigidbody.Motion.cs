@@ -14,6 +14,12 @@ public sealed partial class Rigidbody
     private Vector3 syncedPosition;
     private Quaternion syncedRotation;
 
+    // the transform's world stamp when the pose was last synced, or -1 to compare the pose anew
+    private int syncedStamp = -1;
+
+    // asleep when the step began: a body asleep before and after a step has not moved
+    private bool asleepBefore;
+
     /// <summary>Velocity: x and z from the solver, y from the vertical integrator.</summary>
     public Vector3 Velocity
     {

@@ -10,6 +10,7 @@ public sealed partial class Rigidbody
     {
         syncedPosition = Transform.Position;
         syncedRotation = Transform.Rotation;
+        syncedStamp = -1;
         height = syncedPosition.Y;
     }
 
@@ -26,14 +27,23 @@ public sealed partial class Rigidbody
     {
         var body = Body!;
         var t = Transform;
-        var position = t.Position;
-        var rotation = t.Rotation;
-        if (position != syncedPosition || rotation != syncedRotation)
+
+        // an unchanged stamp means no script moved the transform since the last sync: most
+        // bodies a step, and every resting pooled shot, skip reading the pose through their parents
+        var stamp = t.WorldStamp;
+        if (stamp != syncedStamp)
         {
-            body.SetTransform(GroundPlane.ToPhysics(position), GroundPlane.YawToAngle(GroundPlane.YawOf(rotation)));
-            height = position.Y;
-            syncedPosition = position;
-            syncedRotation = rotation;
+            var position = t.Position;
+            var rotation = t.Rotation;
+            if (position != syncedPosition || rotation != syncedRotation)
+            {
+                body.SetTransform(GroundPlane.ToPhysics(position), GroundPlane.YawToAngle(GroundPlane.YawOf(rotation)));
+                height = position.Y;
+                syncedPosition = position;
+                syncedRotation = rotation;
+            }
+
+            syncedStamp = stamp;
         }
 
         if (pendingForce.X != 0f || pendingForce.Z != 0f)
@@ -51,6 +61,8 @@ public sealed partial class Rigidbody
         {
             SweepIfFast(body, dt);
         }
+
+        asleepBefore = !body.Awake;
     }
 
     /// <summary>
@@ -96,6 +108,13 @@ public sealed partial class Rigidbody
             return;
         }
 
+        // asleep through the whole step and held at its height: the solver moved nothing, and
+        // the transform already holds the pose (a resting pooled shot, a parked car)
+        if (asleepBefore && !body.Awake && (isKinematic || (constraints & RigidbodyConstraints.FreezePositionY) != 0))
+        {
+            return;
+        }
+
         FreezeAxes(body);
         IntegrateHeight(dt, gravity, verticalForce);
         var t = Transform;
@@ -113,6 +132,7 @@ public sealed partial class Rigidbody
 
         syncedPosition = t.Position;
         syncedRotation = t.Rotation;
+        syncedStamp = t.WorldStamp;
     }
 
     private void FreezeAxes(Body body)

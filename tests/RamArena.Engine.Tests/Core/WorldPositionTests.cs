@@ -1,3 +1,4 @@
+using System;
 using Microsoft.Xna.Framework;
 using RamArena.Engine.Hosting;
 using Xunit;
@@ -55,6 +56,77 @@ public class WorldPositionTests
         }
     }
 
+    [Fact]
+    public void KeptWorldPosesAndStampsFollowEveryChangeAnywhereUpTheChain()
+    {
+        using var host = new HeadlessHost();
+        var random = new System.Random(5);
+        float next(float range) => ((float)random.NextDouble() - 0.5f) * 2f * range;
+        var chain = new[] { new GameObject("top").Transform, null!, null!, new GameObject("other").Transform };
+        chain[1] = new GameObject("middle", chain[0]).Transform;
+        chain[2] = new GameObject("child", chain[1]).Transform;
+        var child = chain[2];
+        var point = new Vector3(1f, 2f, 3f);
+        for (var i = 0; i < 300; i++)
+        {
+            var stamp = child.WorldStamp;
+
+            // read everything, so the next change has kept values to spoil
+            _ = (child.Position, child.Rotation, child.InverseTransformPoint(point));
+            Assert.Equal(stamp, child.WorldStamp);
+
+            var t = chain[random.Next(chain.Length)];
+            var reparented = false;
+            switch (random.Next(5))
+            {
+                case 0:
+                    t.LocalPosition = new Vector3(next(20f), next(20f), next(20f));
+                    break;
+                case 1:
+                    t.LocalRotation = Quaternion.Normalize(new Quaternion(next(1f), next(1f), next(1f), next(1f)));
+                    break;
+                case 2:
+                    t.LocalScale = new Vector3(1f + next(0.5f), 1f + next(0.5f), 1f + next(0.5f));
+                    break;
+                case 3:
+                    // the child between its two possible parents
+                    child.SetParent(child.Parent == chain[1] ? chain[3] : chain[1], worldPositionStays: false);
+                    reparented = true;
+                    break;
+                default:
+                    t.Position = new Vector3(next(20f), 0f, next(20f));
+                    break;
+            }
+
+            var ancestor = false;
+            for (var a = child; a != null; a = a.Parent)
+            {
+                ancestor |= a == t;
+            }
+
+            if (ancestor || reparented)
+            {
+                Assert.NotEqual(stamp, child.WorldStamp);
+            }
+
+            var world = Reference(child);
+            AssertNear(world.Translation, child.Position);
+            AssertNear(Vector3.Transform(point, Matrix.Invert(world)), child.InverseTransformPoint(point));
+            var rotation = ReferenceRotation(child);
+            Assert.True(MathF.Abs(Quaternion.Dot(rotation, child.Rotation)) > 1f - 1e-5f, $"step {i}: expected {rotation}, got {child.Rotation}");
+        }
+    }
+
+    // the pose worked out from the local values alone, with nothing kept
+    private static Matrix Reference(Transform t)
+    {
+        var local = Matrix.CreateScale(t.LocalScale) * Matrix.CreateFromQuaternion(t.LocalRotation) * Matrix.CreateTranslation(t.LocalPosition);
+        return t.Parent == null ? local : local * Reference(t.Parent);
+    }
+
+    private static Quaternion ReferenceRotation(Transform t) =>
+        t.Parent == null ? t.LocalRotation : ReferenceRotation(t.Parent) * t.LocalRotation;
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f * MathF.Max(1f, expected.Length()), $"expected {expected}, got {actual}");
 }

@@ -168,6 +168,36 @@ public sealed class MotionTests
         Assert.Equal(13f, car.Transform.Position.Z, 1);
     }
 
+    [Fact]
+    public void ASleepingBodyInAMovedParentOrMovedByTheGameIsHitWhereItWasPut()
+    {
+        using var host = new HeadlessHost();
+        var rack = new GameObject("rack").Transform;
+        var shot = Body("shot", Vector3.Zero);
+        shot.Transform.SetParent(rack);
+        shot.Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
+        Box(shot.GameObject, Vector3.One);
+        host.Step(2);
+        shot.Sleep();
+        host.Step(5);
+        Assert.Equal(Vector3.Zero, shot.Transform.Position);
+
+        // the rack carries the resting shot off, then the game puts it somewhere else itself
+        rack.Position = new Vector3(20f, 0f, 0f);
+        host.Step(3);
+        Assert.Equal(new Vector3(20f, 0f, 0f), shot.Transform.Position);
+        shot.Transform.Position = new Vector3(20f, 0f, 30f);
+        host.Step(3);
+        Assert.Equal(new Vector3(20f, 0f, 30f), shot.Transform.Position);
+
+        // a car runs into the spot it was put on, and it moves off
+        var car = Body("car", new Vector3(17f, 0f, 30f), new Vector3(8f, 0f, 0f), mass: 5f);
+        Box(car.GameObject, Vector3.One);
+        host.Step(60);
+        Assert.True(shot.Transform.Position.X > 22f, $"the shot stayed at {shot.Transform.Position}");
+        Assert.Equal(30f, shot.Transform.Position.Z, 1);
+    }
+
     private sealed class Pusher : Behaviour
     {
         public Vector3 Force { get; set; }
