@@ -57,6 +57,35 @@ public class WorldPositionTests
     }
 
     [Fact]
+    public void TheFourWideProductIsTheFrameworksProductBitForBit()
+    {
+        var random = new Random(7);
+        Matrix next()
+        {
+            var m = default(Matrix);
+            for (var k = 0; k < 16; k++)
+            {
+                // a spread of sizes, so rounding differs with the order of the sums
+                m[k] = (float)((random.NextDouble() - 0.5) * Math.Pow(10.0, random.Next(-3, 4)));
+            }
+
+            return m;
+        }
+
+        for (var i = 0; i < 500; i++)
+        {
+            var a = next();
+            var b = next();
+            Transform.Multiply(in a, in b, out var product);
+            var expected = a * b;
+            for (var k = 0; k < 16; k++)
+            {
+                Assert.Equal(BitConverter.SingleToInt32Bits(expected[k]), BitConverter.SingleToInt32Bits(product[k]));
+            }
+        }
+    }
+
+    [Fact]
     public void KeptWorldPosesAndStampsFollowEveryChangeAnywhereUpTheChain()
     {
         using var host = new HeadlessHost();
