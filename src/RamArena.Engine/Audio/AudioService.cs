@@ -28,10 +28,44 @@ public sealed class AudioService : IDisposable
             // a first sound effect makes MonoGame bring OpenAL up (no Game needed); this is where it fails
             using var probe = new SoundEffect(new byte[64], 22050, AudioChannels.Mono);
             IsAvailable = true;
+            SoundCrowd(probe);
         }
         catch (Exception e) when (IsDeviceFailure(e))
         {
             GoSilent(e);
+        }
+    }
+
+    // MonoGame's record of the device voices in use grows the first time more sounds overlap
+    // than ever before, and the first pile-up of crash sounds in a full arena did that in the
+    // middle of play; a crowd of silent voices sounded once at the start grows it beforehand
+    private const int VoicesReadied = 64;
+
+    private static void SoundCrowd(SoundEffect probe)
+    {
+        var crowd = new SoundEffectInstance[VoicesReadied];
+        var sounded = 0;
+        try
+        {
+            for (; sounded < crowd.Length; sounded++)
+            {
+                var voice = probe.CreateInstance();
+                crowd[sounded] = voice;
+                voice.Volume = 0f;
+                voice.Play();
+            }
+        }
+        catch (InstancePlayLimitException)
+        {
+            // a device with fewer voices: it has grown as far as it goes
+        }
+        finally
+        {
+            foreach (var voice in crowd)
+            {
+                voice?.Stop();
+                voice?.Dispose();
+            }
         }
     }
 

@@ -1,4 +1,6 @@
+using System;
 using System.Collections.Generic;
+using RamArena.Engine.Audio;
 using Xunit;
 
 namespace RamArena.Engine.Tests.Audio;
@@ -169,5 +171,34 @@ public sealed class AudioSourceTests
         GameObject.Destroy(rig.Source.GameObject);
         rig.Step();
         Assert.Equal(0, audio.VoiceCount);
+    }
+
+    [Fact]
+    public void FortyVoicesSoundingAtOnceForTheFirstTimeTakeNothingFromTheHeap()
+    {
+        using var rig = new AudioRig(useDevice: true);
+        if (!rig.Runtime.Audio.IsAvailable)
+        {
+            return;
+        }
+
+        // each source gets its device voice one at a time, so no two have sounded together yet
+        var sources = new AudioSource[40];
+        for (var i = 0; i < sources.Length; i++)
+        {
+            sources[i] = new GameObject("speaker " + i).AddComponent<AudioSource>();
+            sources[i].Clip = AudioRig.Clip(1f);
+            sources[i].Play();
+            sources[i].Stop();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var source in sources)
+        {
+            source.Play();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(40, rig.Runtime.Audio.VoiceCount);
     }
 }
