@@ -66,11 +66,6 @@ public partial class Transform
     }
 
     /// <summary>
-    /// Scale, then rotation, then translation, as one matrix: the rotation's rows each times its
-    /// scale, the position as the last row. The same numbers as multiplying the three matrices
-    /// out, without two full products for every transform that moved.
-    /// </summary>
-    /// <summary>
     /// The product a × b four floats at a time: each row of the result is the rows of b weighed
     /// by that row of a, summed in the order the scalar product sums them, with no fused steps,
     /// so every element comes out bit for bit as the framework's own product.
@@ -93,6 +88,11 @@ public partial class Transform
     private static Vector128<float> Weigh(float x, float y, float z, float w, Vector128<float> b1, Vector128<float> b2, Vector128<float> b3, Vector128<float> b4) =>
         (((Vector128.Create(x) * b1) + (Vector128.Create(y) * b2)) + (Vector128.Create(z) * b3)) + (Vector128.Create(w) * b4);
 
+    /// <summary>
+    /// Scale, then rotation, then translation, as one matrix: the rotation's rows each times its
+    /// scale, the position as the last row. The same numbers as multiplying the three matrices
+    /// out, without two full products for every transform that moved.
+    /// </summary>
     internal static Matrix Compose(Vector3 scale, Quaternion rotation, Vector3 position)
     {
         var m = Matrix.CreateFromQuaternion(rotation);
